@@ -1,0 +1,326 @@
+namespace Spinbrawl.Engine.Core;
+
+/// <summary>
+/// Keeps every live component of the runtime and carries out the lifecycle rules: activation and
+/// deactivation of object trees, enabling and disabling components, the start queue, the per-phase
+/// lists and destruction. All lifecycle callbacks go through here, wrapped so that an exception is
+/// logged with the component's name and the caller goes on.
+/// </summary>
+public sealed class ObjectRegistry
+{
+    private readonly GameRuntime _runtime;
+    private readonly ComponentList _all = new();
+    private readonly ComponentList _update = new();
+    private readonly ComponentList _fixedUpdate = new();
+    private readonly ComponentList _lateUpdate = new();
+    private readonly List<Component> _startQueue = new();
+    private bool _needsCompaction;
+
+    internal ObjectRegistry(GameRuntime runtime)
+    {
+        _runtime = runtime;
+    }
+
+    /// <summary>Raised after an object's layer changed (the physics world refilters its contacts).</summary>
+    internal event Action<SceneObject>? LayerChanged;
+
+    /// <summary>Number of components that are not destroyed.</summary>
+    public int ComponentCount
+    {
+        get
+        {
+            int n = 0;
+            for (int i = 0; i < _all.Count; i++)
+            {
+                if (!_all[i].IsDestroyed)
+                {
+                    n++;
+                }
+            }
+
+            return n;
+        }
+    }
+
+    /// <summary>Every live component of type <typeparamref name="T"/> in all loaded scenes, in creation order.</summary>
+    public void FindAll<T>(List<T> results, bool includeInactive = false)
+        where T : class
+    {
+        for (int i = 0; i < _all.Count; i++)
+        {
+            Component c = _all[i];
+            if (c is T t && !c.IsDestroyed && (includeInactive || c.SceneObject.ActiveInHierarchy))
+            {
+                results.Add(t);
+            }
+        }
+    }
+
+    /// <summary>The first live component of type <typeparamref name="T"/> on an active object, or null.</summary>
+    public T? FindFirst<T>(bool includeInactive = false)
+        where T : class
+    {
+        for (int i = 0; i < _all.Count; i++)
+        {
+            Component c = _all[i];
+            if (c is T t && !c.IsDestroyed && (includeInactive || c.SceneObject.ActiveInHierarchy))
+            {
+                return t;
+            }
+        }
+
+        return null;
+    }
+
+    internal void Register(Component c)
+    {
+        _all.Add(c);
+        if (c.Traits.HasUpdate)
+        {
+            _update.Add(c);
+        }
+
+        if (c.Traits.HasFixedUpdate)
+        {
+            _fixedUpdate.Add(c);
+        }
+
+        if (c.Traits.HasLateUpdate)
+        {
+            _lateUpdate.Add(c);
+        }
+    }
+
+    internal void NotifyLayerChanged(SceneObject obj) => LayerChanged?.Invoke(obj);
+
+    /// <summary>Brings one component's awake and enabled state in line with its flags and its object.</summary>
+    internal void RefreshComponent(Component c)
+    {
+        SceneObject obj = c.SceneObject;
+        if (c.IsDestroyed)
+        {
+            return;
+        }
+
+        if (!c.Awoken && obj.ActiveInHierarchy)
+        {
+            c.Awoken = true;
+            Call(c, Phase.Awake);
+        }
+
+        bool live = !c.IsDestroyed && c.Awoken && c.Enabled && obj.ActiveInHierarchy;
+        if (live == c.LiveFlag)
+        {
+            return;
+        }
+
+        c.LiveFlag = live;
+        if (live)
+        {
+            if (!c.Started && !c.QueuedForStart)
+            {
+                c.QueuedForStart = true;
+                _startQueue.Add(c);
+            }
+
+            Call(c, Phase.OnEnable);
+        }
+        else
+        {
+            Call(c, Phase.OnDisable);
+        }
+    }
+
+    /// <summary>Recomputes active-in-hierarchy for the object and its subtree, parents first.</summary>
+    internal void RefreshHierarchy(SceneObject obj)
+    {
+        Transform? parent = obj.Transform.Parent;
+        bool parentActive = parent is null || parent.SceneObject.ActiveInHierarchy;
+        Apply(obj, parentActive);
+    }
+
+    private void Apply(SceneObject obj, bool parentActive)
+    {
+        if (obj.IsDestroyed)
+        {
+            return;
+        }
+
+        bool active = parentActive && obj.ActiveSelf && !obj.Building && !obj.Dying;
+        if (active != obj.ActiveInHierarchy)
+        {
+            obj.ActiveInHierarchy = active;
+            List<Component> comps = obj.ComponentList;
+            if (!active)
+            {
+                for (int i = 0; i < comps.Count; i++)
+                {
+                    _runtime.Routines.StopAll(comps[i]);
+                }
+            }
+
+            for (int i = 0; i < comps.Count; i++)
+            {
+                RefreshComponent(comps[i]);
+
+                // A callback may have changed the object again; the nested refresh has then done the rest.
+                if (obj.ActiveInHierarchy != active)
+                {
+                    return;
+                }
+            }
+        }
+
+        List<Transform> children = obj.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++)
+        {
+            SceneObject child = children[i].SceneObject;
+            child.Scene = obj.Scene;
+            Apply(child, obj.ActiveInHierarchy);
+        }
+    }
+
+    internal void Destroy(SceneObject obj)
+    {
+        if (obj.IsDestroyed)
+        {
+            return;
+        }
+
+        // First every component of the tree hears OnDisable, as if the tree were deactivated, ...
+        obj.SetActiveForDestroy();
+        // ... then each hears OnDestroy and the tree is marked gone.
+        MarkDestroyed(obj);
+        obj.Transform.DetachForDestroy();
+        obj.Scene.RemoveRoot(obj);
+        _needsCompaction = true;
+    }
+
+    private void MarkDestroyed(SceneObject obj)
+    {
+        List<Transform> children = obj.Transform.ChildList;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            MarkDestroyed(children[i].SceneObject);
+        }
+
+        List<Component> comps = obj.ComponentList;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            Component c = comps[i];
+            if (c.IsDestroyed)
+            {
+                continue;
+            }
+
+            _runtime.Routines.StopAll(c);
+            if (c.LiveFlag)
+            {
+                c.LiveFlag = false;
+                Call(c, Phase.OnDisable);
+            }
+
+            c.IsDestroyed = true;
+            if (c.Awoken)
+            {
+                Call(c, Phase.OnDestroy);
+            }
+        }
+
+        obj.IsDestroyed = true;
+        obj.ActiveInHierarchy = false;
+    }
+
+    internal void RunStarts()
+    {
+        int count = _startQueue.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Component c = _startQueue[i];
+            c.QueuedForStart = false;
+            if (c.IsDestroyed || c.Started || !c.LiveFlag)
+            {
+                continue;
+            }
+
+            c.Started = true;
+            if (c.Traits.HasStart)
+            {
+                Call(c, Phase.Start);
+            }
+        }
+
+        _startQueue.RemoveRange(0, count);
+    }
+
+    internal void RunFixedUpdate() => RunPhase(_fixedUpdate, Phase.FixedUpdate);
+
+    internal void RunUpdate() => RunPhase(_update, Phase.Update);
+
+    internal void RunLateUpdate() => RunPhase(_lateUpdate, Phase.LateUpdate);
+
+    internal void CompactIfNeeded()
+    {
+        if (!_needsCompaction)
+        {
+            return;
+        }
+
+        _needsCompaction = false;
+        _all.Compact();
+        _update.Compact();
+        _fixedUpdate.Compact();
+        _lateUpdate.Compact();
+        _startQueue.RemoveAll(static c => c.IsDestroyed);
+    }
+
+    private void RunPhase(ComponentList list, Phase phase)
+    {
+        int count = list.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Component c = list[i];
+            if (c.LiveFlag && c.Started)
+            {
+                Call(c, phase);
+            }
+        }
+    }
+
+    private void Call(Component c, Phase phase)
+    {
+        try
+        {
+            switch (phase)
+            {
+                case Phase.Awake: c.Awake(); break;
+                case Phase.OnEnable: c.OnEnable(); break;
+                case Phase.Start: c.Start(); break;
+                case Phase.FixedUpdate: c.FixedUpdate(); break;
+                case Phase.Update: c.Update(); break;
+                case Phase.LateUpdate: c.LateUpdate(); break;
+                case Phase.OnDisable: c.OnDisable(); break;
+                case Phase.OnDestroy: c.OnDestroy(); break;
+            }
+        }
+        catch (Exception e)
+        {
+            _runtime.ReportException(c, PhaseNames[(int)phase], e);
+        }
+    }
+
+    private static readonly string[] PhaseNames =
+        { "Awake", "OnEnable", "Start", "FixedUpdate", "Update", "LateUpdate", "OnDisable", "OnDestroy" };
+
+    private enum Phase
+    {
+        Awake,
+        OnEnable,
+        Start,
+        FixedUpdate,
+        Update,
+        LateUpdate,
+        OnDisable,
+        OnDestroy,
+    }
+}

@@ -1,0 +1,8 @@
+namespace Spinbrawl.Engine.Rendering;
+
+public enum TextAlign : byte
+{
+    Left = 0,
+    Center = 1,
+    Right = 2,
+}

@@ -6,7 +6,8 @@ namespace Spinbrawl.Engine.Rendering;
 /// </summary>
 public sealed class RenderList
 {
-    private static readonly ItemComparer Comparer = new();
+    // A cached delegate: sorting a span with it allocates nothing (an IComparer would be wrapped in a new delegate every sort).
+    private static readonly Comparison<RenderItem> Comparer = Compare;
     private RenderItem[] _items = new RenderItem[256];
     private StripPoint[] _strips = new StripPoint[256];
     private int _stripCount;
@@ -52,26 +53,24 @@ public sealed class RenderList
         return _stripCount++;
     }
 
-    public void Sort() => Array.Sort(_items, 0, Count, Comparer);
+    public void Sort() => _items.AsSpan(0, Count).Sort(Comparer);
 
-    private sealed class ItemComparer : IComparer<RenderItem>
+    private static int Compare(RenderItem a, RenderItem b)
     {
-        public int Compare(RenderItem a, RenderItem b)
+        // Enum CompareTo boxes; compare the underlying values.
+        int c = ((byte)a.Stage).CompareTo((byte)b.Stage);
+        if (c != 0)
         {
-            int c = a.Stage.CompareTo(b.Stage);
-            if (c != 0)
-            {
-                return c;
-            }
-
-            c = a.SortingLayer.CompareTo(b.SortingLayer);
-            if (c != 0)
-            {
-                return c;
-            }
-
-            c = a.Order.CompareTo(b.Order);
-            return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+            return c;
         }
+
+        c = a.SortingLayer.CompareTo(b.SortingLayer);
+        if (c != 0)
+        {
+            return c;
+        }
+
+        c = a.Order.CompareTo(b.Order);
+        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
     }
 }

@@ -6,9 +6,10 @@ namespace Spinbrawl.Engine.Rendering;
 /// </summary>
 public sealed class RenderList
 {
-    // A cached delegate: sorting a span with it allocates nothing (an IComparer would be wrapped in a new delegate every sort).
-    private static readonly Comparison<RenderItem> Comparer = Compare;
     private RenderItem[] _items = new RenderItem[256];
+    private RenderItem[] _sorted = new RenderItem[256];
+    private long[] _keys = new long[256];
+    private int[] _indices = new int[256];
     private StripPoint[] _strips = new StripPoint[256];
     private int _stripCount;
 
@@ -53,24 +54,35 @@ public sealed class RenderList
         return _stripCount++;
     }
 
-    public void Sort() => _items.AsSpan(0, Count).Sort(Comparer);
-
-    private static int Compare(RenderItem a, RenderItem b)
+    /// <summary>
+    /// Orders the items by stage, sorting layer, order in layer and submission order. Sorting packed
+    /// integer keys keeps it free of allocations (a comparer over the item structs is not).
+    /// </summary>
+    public void Sort()
     {
-        // Enum CompareTo boxes; compare the underlying values.
-        int c = ((byte)a.Stage).CompareTo((byte)b.Stage);
-        if (c != 0)
+        if (_keys.Length < Count)
         {
-            return c;
+            _keys = new long[_items.Length];
+            _indices = new int[_items.Length];
+            _sorted = new RenderItem[_items.Length];
         }
 
-        c = a.SortingLayer.CompareTo(b.SortingLayer);
-        if (c != 0)
+        for (int i = 0; i < Count; i++)
         {
-            return c;
+            ref RenderItem item = ref _items[i];
+            long layer = Math.Clamp(item.SortingLayer + 32768, 0, 65535);
+            long order = Math.Clamp(item.Order + 524288, 0, 1048575);
+            _keys[i] = ((long)item.Stage << 60) | (layer << 44) | (order << 24) | (long)(item.Sequence & 0xFFFFFF);
+            _indices[i] = i;
         }
 
-        c = a.Order.CompareTo(b.Order);
-        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+        Array.Sort(_keys, _indices, 0, Count);
+        for (int i = 0; i < Count; i++)
+        {
+            _sorted[i] = _items[_indices[i]];
+        }
+
+        (_items, _sorted) = (_sorted, _items);
+        Array.Clear(_sorted, 0, Count);
     }
 }

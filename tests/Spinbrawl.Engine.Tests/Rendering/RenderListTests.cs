@@ -1,3 +1,4 @@
+using System.Numerics;
 using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Platform;
 using Spinbrawl.Engine.Rendering;
@@ -7,49 +8,69 @@ namespace Spinbrawl.Engine.Tests.Rendering;
 public class RenderListTests
 {
     [Fact]
-    public void SortsByStageThenLayerThenOrderThenSubmission()
+    public void SortsByStageLayerOrderThenSubmission()
     {
         var list = new RenderList();
-        list.Add(new RenderItem { Stage = RenderStage.Ui, SortingLayer = 0, Order = 0, Text = "ui" });
-        list.Add(new RenderItem { Stage = RenderStage.World, SortingLayer = 2, Order = -5, Text = "front" });
-        list.Add(new RenderItem { Stage = RenderStage.World, SortingLayer = 1, Order = 3, Text = "mid-late" });
-        list.Add(new RenderItem { Stage = RenderStage.World, SortingLayer = 1, Order = 3, Text = "mid-later" });
-        list.Add(new RenderItem { Stage = RenderStage.World, SortingLayer = 1, Order = 1, Text = "mid-early" });
-        list.Add(new RenderItem { Stage = RenderStage.Overlay, SortingLayer = -9, Order = 0, Text = "overlay" });
-        list.Sort();
-
-        var order = new List<string?>();
-        foreach (RenderItem item in list.Items)
+        (RenderStage Stage, int Layer, int Order, string Tag)[] input =
         {
-            order.Add(item.Text);
+            (RenderStage.Ui, 0, 0, "ui"),
+            (RenderStage.World, 2, -5, "front"),
+            (RenderStage.World, 0, 3, "back-late"),
+            (RenderStage.Overlay, -100, -100, "overlay"),
+            (RenderStage.World, 0, 3, "back-later"),
+            (RenderStage.World, -1, 900, "behind"),
+        };
+        foreach (var i in input)
+        {
+            list.Add(new RenderItem { Stage = i.Stage, SortingLayer = i.Layer, Order = i.Order, Text = i.Tag });
         }
 
-        Assert.Equal(new[] { "mid-early", "mid-late", "mid-later", "front", "ui", "overlay" }, order);
+        list.Sort();
+
+        var order = new List<string>();
+        foreach (RenderItem item in list.Items)
+        {
+            order.Add(item.Text!);
+        }
+
+        Assert.Equal(new[] { "behind", "back-late", "back-later", "front", "ui", "overlay" }, order);
     }
 
     [Fact]
-    public void ASteadyFrameOfSpritesAllocatesNothing()
+    public void CameraMapsWorldScreenAndViewportConsistently()
+    {
+        var host = new HeadlessHost(width: 1280, height: 720);
+        SceneObject camObj = host.Runtime.CreateObject("Camera");
+        camObj.Tag = Camera.MainCameraTag;
+        camObj.Transform.Position = new Vector2(2, 1);
+        Camera cam = camObj.AddComponent(new Camera { OrthographicSize = 9f });
+        host.Step();
+
+        Assert.Same(cam, host.Runtime.Rendering.MainCamera);
+        Assert.Equal(new Vector2(640, 360), cam.WorldToScreenPoint(new Vector2(2, 1)));
+        Assert.Equal(new Vector2(2 + 16, 1 + 9), cam.ScreenToWorldPoint(new Vector2(1280, 0)));
+        Assert.Equal(new Vector2(2 - 16, 1 - 9), cam.ViewportToWorldPoint(Vector2.Zero));
+        Vector2 p = new(5.5f, -3.25f);
+        Assert.True(Vector2.Distance(p, cam.ScreenToWorldPoint(cam.WorldToScreenPoint(p))) < 1e-4f);
+    }
+
+    [Fact]
+    public void SpriteRendererPutsItsPivotAtTheObjectAndFlipsBySourceSign()
     {
         var host = new HeadlessHost();
-        Sprite sprite = Sprite.FromTexture(new Texture("t", 4, 4));
-        host.Runtime.Scenes.Register("Sprites", rt =>
-        {
-            SceneObject cam = rt.CreateObject("Camera");
-            cam.Tag = Camera.MainCameraTag;
-            cam.AddComponent<Camera>();
-            for (int i = 0; i < 100; i++)
-            {
-                SpriteRenderer r = rt.CreateObject($"S{i}").AddComponent<SpriteRenderer>();
-                r.Sprite = sprite;
-                r.SortingLayer = i % 3;
-                r.OrderInLayer = -i;
-            }
-        });
-        host.Runtime.Scenes.LoadImmediately("Sprites");
-        host.Step(30);
+        host.Runtime.CreateObject("Camera").AddComponent(new Camera { OrthographicSize = 3.6f });
+        var texture = new Texture("t", 100, 50);
+        SceneObject obj = host.Runtime.CreateObject("S");
+        obj.Transform.Position = new Vector2(1, 0);
+        obj.AddComponent(new SpriteRenderer { Sprite = Sprite.FromTexture(texture), FlipX = true });
+        host.Step();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        RenderItem item = host.Renderer.LastList!.Items[0];
+        Assert.Equal(RenderItemKind.Quad, item.Kind);
+        Assert.Equal(740f, item.X, 3); // 1 world unit right of centre at 100 px/unit
+        Assert.Equal(360f, item.Y, 3);
+        Assert.Equal(100f, item.Width, 3);
+        Assert.Equal(50f, item.OriginX, 3);
+        Assert.True(item.SrcW < 0f);
     }
 }

@@ -6,8 +6,10 @@ namespace Spinbrawl.Engine.Rendering;
 /// </summary>
 public sealed class RenderList
 {
-    private static readonly ItemComparer Comparer = new();
     private RenderItem[] _items = new RenderItem[256];
+    private RenderItem[] _sorted = new RenderItem[256];
+    private long[] _keys = new long[256];
+    private int[] _indices = new int[256];
     private StripPoint[] _strips = new StripPoint[256];
     private int _stripCount;
     private MeshVertex[] _vertices = new MeshVertex[96];
@@ -69,26 +71,35 @@ public sealed class RenderList
         return _vertexCount++;
     }
 
-    public void Sort() => Array.Sort(_items, 0, Count, Comparer);
-
-    private sealed class ItemComparer : IComparer<RenderItem>
+    /// <summary>
+    /// Orders the items by stage, sorting layer, order in layer and submission order. Sorting packed
+    /// integer keys keeps it free of allocations (a comparer over the item structs is not).
+    /// </summary>
+    public void Sort()
     {
-        public int Compare(RenderItem a, RenderItem b)
+        if (_keys.Length < Count)
         {
-            int c = a.Stage.CompareTo(b.Stage);
-            if (c != 0)
-            {
-                return c;
-            }
-
-            c = a.SortingLayer.CompareTo(b.SortingLayer);
-            if (c != 0)
-            {
-                return c;
-            }
-
-            c = a.Order.CompareTo(b.Order);
-            return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+            _keys = new long[_items.Length];
+            _indices = new int[_items.Length];
+            _sorted = new RenderItem[_items.Length];
         }
+
+        for (int i = 0; i < Count; i++)
+        {
+            ref RenderItem item = ref _items[i];
+            long layer = Math.Clamp(item.SortingLayer + 32768, 0, 65535);
+            long order = Math.Clamp(item.Order + 524288, 0, 1048575);
+            _keys[i] = ((long)item.Stage << 60) | (layer << 44) | (order << 24) | (long)(item.Sequence & 0xFFFFFF);
+            _indices[i] = i;
+        }
+
+        Array.Sort(_keys, _indices, 0, Count);
+        for (int i = 0; i < Count; i++)
+        {
+            _sorted[i] = _items[_indices[i]];
+        }
+
+        (_items, _sorted) = (_sorted, _items);
+        Array.Clear(_sorted, 0, Count);
     }
 }

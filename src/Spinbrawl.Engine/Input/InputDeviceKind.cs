@@ -1,0 +1,9 @@
+namespace Spinbrawl.Engine.Input;
+
+/// <summary>The devices a binding can name.</summary>
+public enum InputDeviceKind
+{
+    Keyboard,
+    Mouse,
+    Touchscreen,
+}

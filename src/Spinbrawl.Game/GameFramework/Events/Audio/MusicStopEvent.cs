@@ -1,0 +1,4 @@
+namespace GameFramework.Events.Audio;
+
+/// <summary>A request to stop the music.</summary>
+public readonly record struct MusicStopEvent;

@@ -1,0 +1,4 @@
+namespace GameFramework.Events.Game;
+
+/// <summary>The countdown has ended and the fight begins.</summary>
+public readonly record struct MatchStartedEvent;

@@ -1,0 +1,59 @@
+using Spinbrawl.Engine.Core;
+using Spinbrawl.Engine.Platform;
+
+namespace Spinbrawl.Engine.Tests.Core;
+
+public class LookupTests
+{
+    private interface IMark
+    {
+    }
+
+    private sealed class Mark : Component, IMark
+    {
+        public string Label { get; set; } = "";
+    }
+
+    private sealed class Other : Component
+    {
+    }
+
+    [Fact]
+    public void LookupsByClassAndInterfaceWalkOwnParentsAndChildren()
+    {
+        var rt = new HeadlessHost().Runtime;
+        SceneObject root = rt.CreateObject("Root");
+        var rootMark = root.AddComponent(new Mark { Label = "root" });
+        SceneObject mid = rt.CreateObject("Mid", root.Transform);
+        mid.AddComponent<Other>();
+        SceneObject leaf = rt.CreateObject("Leaf", mid.Transform);
+        SceneObject hiddenChild = rt.CreateObject("Hidden", mid.Transform);
+        var hiddenMark = hiddenChild.AddComponent(new Mark { Label = "hidden" });
+        hiddenChild.SetActive(false);
+
+        Assert.Null(leaf.GetComponent<IMark>());
+        Assert.Same(rootMark, leaf.GetComponentInParent<IMark>());
+        Assert.Same(rootMark, root.GetComponentInChildren<Mark>());
+        Assert.Null(mid.GetComponentInChildren<IMark>());
+        Assert.Same(hiddenMark, mid.GetComponentInChildren<IMark>(includeInactive: true));
+
+        var all = new List<IMark>();
+        root.GetComponentsInChildren(all, includeInactive: true);
+        Assert.Equal(2, all.Count);
+
+        var active = new List<Mark>();
+        rt.Objects.FindAll(active);
+        Assert.Equal(new[] { rootMark }, active);
+    }
+
+    [Fact]
+    public void DestroyedComponentsAreNoLongerFound()
+    {
+        var rt = new HeadlessHost().Runtime;
+        SceneObject obj = rt.CreateObject("O");
+        obj.AddComponent<Mark>();
+        rt.Destroy(obj);
+        Assert.Null(obj.GetComponent<Mark>());
+        Assert.Null(rt.Objects.FindFirst<Mark>(includeInactive: true));
+    }
+}

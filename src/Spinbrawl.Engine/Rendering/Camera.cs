@@ -6,8 +6,10 @@ namespace Spinbrawl.Engine.Rendering;
 
 /// <summary>
 /// An orthographic world camera at its object's position. <see cref="OrthographicSize"/> is half the
-/// visible height in world units; the visible width follows the screen's aspect. Screen points are
-/// pixels from the top left (y down); viewport points run 0..1 from the bottom left (y up).
+/// visible height in world units; the visible width follows the screen's aspect. On a screen narrower
+/// than <see cref="MinimumAspect"/> the view grows taller instead, so the width framed at that aspect
+/// stays in view whatever the window's shape. Screen points are pixels from the top left (y down);
+/// viewport points run 0..1 from the bottom left (y up).
 /// </summary>
 public sealed class Camera : Component
 {
@@ -17,17 +19,30 @@ public sealed class Camera : Component
 
     public Color BackgroundColor { get; set; } = Color.FromHex(0x1E2A3A);
 
+    /// <summary>The narrowest aspect whose full width is always shown (16:9 by default; 0 turns the widening off).</summary>
+    public float MinimumAspect { get; set; } = 16f / 9f;
+
     public float Aspect => Runtime.Screen.Aspect;
 
+    /// <summary>Half the height actually shown: <see cref="OrthographicSize"/>, grown on screens narrower than <see cref="MinimumAspect"/>.</summary>
+    public float VisibleHalfHeight
+    {
+        get
+        {
+            float aspect = Aspect;
+            return MinimumAspect > 0f && aspect < MinimumAspect ? OrthographicSize * MinimumAspect / aspect : OrthographicSize;
+        }
+    }
+
     /// <summary>Screen pixels per world unit at the current screen size.</summary>
-    public float PixelsPerUnit => Runtime.Screen.Height / (2f * OrthographicSize);
+    public float PixelsPerUnit => Runtime.Screen.Height / (2f * VisibleHalfHeight);
 
     /// <summary>Visible world rectangle.</summary>
     public RectF WorldBounds
     {
         get
         {
-            float h = OrthographicSize * 2f;
+            float h = VisibleHalfHeight * 2f;
             float w = h * Aspect;
             return RectF.FromCenter(Transform.Position, new Vector2(w, h));
         }

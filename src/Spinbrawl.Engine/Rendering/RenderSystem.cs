@@ -62,7 +62,7 @@ public sealed class RenderSystem
         ctx.ScreenWidth = screen.Width;
         ctx.ScreenHeight = screen.Height;
         ctx.CameraPosition = cam?.Transform.Position ?? Vector2.Zero;
-        ctx.PixelsPerUnit = screen.Height / (2f * (cam?.OrthographicSize ?? 5f));
+        ctx.PixelsPerUnit = cam?.PixelsPerUnit ?? screen.Height / 10f;
         ctx.List.Clear();
         ctx.List.ClearColor = cam?.BackgroundColor ?? Mathematics.Color.Black;
 

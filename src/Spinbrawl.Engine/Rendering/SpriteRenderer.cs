@@ -4,7 +4,7 @@ using Spinbrawl.Engine.Mathematics;
 namespace Spinbrawl.Engine.Rendering;
 
 /// <summary>Draws a sprite at its object's world placement, tinted, optionally flipped, in sorting order.</summary>
-public sealed class SpriteRenderer : Component, IRenderable
+public sealed class SpriteRenderer : Component, IRenderable, ISpriteGraphic
 {
     public Sprite? Sprite { get; set; }
 

@@ -8,10 +8,14 @@ namespace GameFramework.Events;
 /// callbacks, matched by the exact type argument; a type has an entry only while its list is not empty.
 /// A raise dispatches a snapshot taken when it begins, so subscriptions and removals made by handlers
 /// take effect from the next raise. Nothing is caught: a throwing handler ends its raise.
+/// Callbacks are equal when they bind the same method to the same receiver, so subscribe and unsubscribe
+/// with method groups (<c>EventBus.Subscribe&lt;MatchStartedEvent&gt;(OnMatchStarted)</c>) in OnEnable and
+/// OnDisable; a lambda is a new callback each time and could never be removed.
 /// Main thread only.
 /// </summary>
 public static class EventBus
 {
+    /// <summary>Record type → its <c>SubscriberList</c> of that same type; an entry exists only while its list is not empty.</summary>
     private static readonly Dictionary<Type, object> _subscribers = new();
 
     /// <summary>Appends <paramref name="callback"/> unless it is null or an equal callback (same target, same method) is already there.</summary>

@@ -1,0 +1,14 @@
+using Spinbrawl.Engine.Core;
+
+namespace Spinbrawl.Content.Arena;
+
+/// <summary>
+/// Things shown in the placeholder arena while the real match is being built: each adds its
+/// objects here with one line. Runs at the end of the arena's scene builder.
+/// </summary>
+public static class ArenaDemos
+{
+    public static void AddAll(GameRuntime runtime, ArenaLayout layout)
+    {
+    }
+}

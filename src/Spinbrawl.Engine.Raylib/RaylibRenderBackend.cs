@@ -1,0 +1,329 @@
+using System.Numerics;
+using Raylib_cs;
+using Spinbrawl.Engine.Platform;
+using Spinbrawl.Engine.Rendering;
+using EngineColor = Spinbrawl.Engine.Mathematics.Color;
+using EngineTexture = Spinbrawl.Engine.Rendering.Texture;
+using RL = Raylib_cs.Raylib;
+
+namespace Spinbrawl.Engine.Raylib;
+
+/// <summary>
+/// Draws the frame's sorted render list into the window: one BeginDrawing/EndDrawing per frame
+/// (EndDrawing also waits for the target frame rate and polls input). Textures are uploaded the
+/// first time they are drawn and again when their version grows; quads map onto DrawTexturePro
+/// as they are, since render items already use its conventions (screen pixels, origin in
+/// destination pixels, clockwise rotation, negative source size to flip).
+/// </summary>
+public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
+{
+    private readonly RaylibFont _font;
+    private readonly List<EngineTexture> _uploaded = new();
+    private byte[] _bleed = Array.Empty<byte>();
+    private string? _screenshotPath;
+
+    public RaylibRenderBackend(RaylibFont font)
+    {
+        _font = font;
+    }
+
+    public int Width => RL.GetScreenWidth();
+
+    public int Height => RL.GetScreenHeight();
+
+    /// <summary>How many textures have been uploaded to the GPU (first uploads and refreshes).</summary>
+    public int Uploads { get; private set; }
+
+    /// <summary>The path of the last screenshot written, or null.</summary>
+    public string? LastScreenshot { get; private set; }
+
+    /// <summary>Saves the next frame drawn as a PNG at <paramref name="path"/> (its folder is created).</summary>
+    public void RequestScreenshot(string path) => _screenshotPath = Path.GetFullPath(path);
+
+    public void Draw(RenderList list)
+    {
+        RL.BeginDrawing();
+        RL.ClearBackground(ToRaylib(list.ClearColor));
+
+        ReadOnlySpan<RenderItem> items = list.Items;
+        ReadOnlySpan<StripPoint> strips = list.Strips;
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref readonly RenderItem item = ref items[i];
+            switch (item.Kind)
+            {
+                case RenderItemKind.Quad:
+                    DrawQuad(item);
+                    break;
+                case RenderItemKind.Fill:
+                    RL.DrawRectanglePro(new Rectangle(item.X, item.Y, item.Width, item.Height), new Vector2(item.OriginX, item.OriginY), item.Rotation, ToRaylib(item.Tint));
+                    break;
+                case RenderItemKind.Text:
+                    DrawText(item);
+                    break;
+                case RenderItemKind.Strip:
+                    DrawStrip(strips.Slice(item.StripStart, item.StripCount));
+                    break;
+            }
+        }
+
+        if (_screenshotPath is not null)
+        {
+            SaveScreenshot(_screenshotPath);
+            _screenshotPath = null;
+        }
+
+        RL.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        foreach (EngineTexture t in _uploaded)
+        {
+            if (t.BackendHandle is GpuTexture g && g.Owner == this)
+            {
+                RL.UnloadTexture(g.Handle);
+                t.BackendHandle = null;
+                t.BackendVersion = -1;
+            }
+        }
+
+        _uploaded.Clear();
+    }
+
+    private void DrawQuad(in RenderItem item)
+    {
+        if (item.Texture is null)
+        {
+            return;
+        }
+
+        Texture2D gpu = Prepare(item.Texture);
+        RL.DrawTexturePro(
+            gpu,
+            new Rectangle(item.SrcX, item.SrcY, item.SrcW, item.SrcH),
+            new Rectangle(item.X, item.Y, item.Width, item.Height),
+            new Vector2(item.OriginX, item.OriginY),
+            item.Rotation,
+            ToRaylib(item.Tint));
+    }
+
+    private void DrawText(in RenderItem item)
+    {
+        if (string.IsNullOrEmpty(item.Text) || item.FontSize <= 0f)
+        {
+            return;
+        }
+
+        Vector2 size = _font.Measure(item.Text, item.FontSize);
+        float x = item.Align switch
+        {
+            TextAlign.Center => item.X + ((item.Width - size.X) * 0.5f),
+            TextAlign.Right => item.X + item.Width - size.X,
+            _ => item.X,
+        };
+        float y = item.Y + ((item.Height - size.Y) * 0.5f);
+        _font.Draw(item.Text, new Vector2(MathF.Round(x), MathF.Round(y)), item.FontSize, ToRaylib(item.Tint));
+    }
+
+    /// <summary>
+    /// A ribbon through the points: each point is widened by its half width across the local
+    /// direction (the average of its two segments), and consecutive points are joined by two
+    /// triangles whose corners carry the points' colours.
+    /// </summary>
+    private static void DrawStrip(ReadOnlySpan<StripPoint> points)
+    {
+        if (points.Length < 2)
+        {
+            return;
+        }
+
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Triangles);
+        Vector2 prevLeft = default, prevRight = default;
+        for (int i = 0; i < points.Length; i++)
+        {
+            Vector2 before = points[Math.Max(i - 1, 0)].Position;
+            Vector2 after = points[Math.Min(i + 1, points.Length - 1)].Position;
+            Vector2 dir = after - before;
+            float len = dir.Length();
+            Vector2 normal = len > 1e-5f ? new Vector2(-dir.Y / len, dir.X / len) : Vector2.UnitY;
+            Vector2 left = points[i].Position + (normal * points[i].HalfWidth);
+            Vector2 right = points[i].Position - (normal * points[i].HalfWidth);
+            if (i > 0)
+            {
+                Rlgl.CheckRenderBatchLimit(6);
+                EngineColor c0 = points[i - 1].Color, c1 = points[i].Color;
+                Triangle(prevLeft, c0, prevRight, c0, right, c1);
+                Triangle(prevLeft, c0, right, c1, left, c1);
+            }
+
+            prevLeft = left;
+            prevRight = right;
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>One triangle, wound counter-clockwise on screen so back-face culling keeps it.</summary>
+    private static void Triangle(Vector2 a, EngineColor ca, Vector2 b, EngineColor cb, Vector2 c, EngineColor cc)
+    {
+        float cross = ((b.X - a.X) * (c.Y - a.Y)) - ((b.Y - a.Y) * (c.X - a.X));
+        if (cross > 0f)
+        {
+            (b, c) = (c, b);
+            (cb, cc) = (cc, cb);
+        }
+
+        Vertex(a, ca);
+        Vertex(b, cb);
+        Vertex(c, cc);
+    }
+
+    private static void Vertex(Vector2 p, EngineColor c)
+    {
+        Rlgl.Color4ub(c.R8, c.G8, c.B8, c.A8);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    private Texture2D Prepare(EngineTexture texture)
+    {
+        if (texture.BackendHandle is GpuTexture g && g.Owner == this)
+        {
+            if (texture.BackendVersion != texture.Version)
+            {
+                fixed (byte* p = PixelsForUpload(texture))
+                {
+                    RL.UpdateTexture(g.Handle, p);
+                }
+
+                texture.BackendVersion = texture.Version;
+                Uploads++;
+            }
+
+            if (g.Smooth != texture.Smooth)
+            {
+                RL.SetTextureFilter(g.Handle, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+                g.Smooth = texture.Smooth;
+            }
+
+            return g.Handle;
+        }
+
+        Texture2D gpu;
+        fixed (byte* p = PixelsForUpload(texture))
+        {
+            var image = new Image
+            {
+                Data = p,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            gpu = RL.LoadTextureFromImage(image);
+        }
+
+        RL.SetTextureFilter(gpu, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+        texture.BackendHandle = new GpuTexture(this, gpu, texture.Smooth);
+        texture.BackendVersion = texture.Version;
+        _uploaded.Add(texture);
+        Uploads++;
+        return gpu;
+    }
+
+    /// <summary>
+    /// The pixels as uploaded. For a smooth texture, every fully transparent pixel takes the colour
+    /// (not the alpha) of its visible neighbours, so bilinear filtering at a shape's edge blends
+    /// towards the shape's own colour instead of a dark fringe from transparent black.
+    /// </summary>
+    private byte[] PixelsForUpload(EngineTexture texture)
+    {
+        byte[] src = texture.Pixels;
+        if (!texture.Smooth)
+        {
+            return src;
+        }
+
+        if (_bleed.Length < src.Length)
+        {
+            _bleed = new byte[src.Length];
+        }
+
+        Buffer.BlockCopy(src, 0, _bleed, 0, src.Length);
+        int w = texture.Width, h = texture.Height;
+        for (int y = 0; y < h; y++)
+        {
+            for (int x = 0; x < w; x++)
+            {
+                int i = ((y * w) + x) * 4;
+                if (src[i + 3] != 0)
+                {
+                    continue;
+                }
+
+                int r = 0, g = 0, b = 0, n = 0;
+                for (int dy = -1; dy <= 1; dy++)
+                {
+                    int ny = y + dy;
+                    if (ny < 0 || ny >= h)
+                    {
+                        continue;
+                    }
+
+                    for (int dx = -1; dx <= 1; dx++)
+                    {
+                        int nx = x + dx;
+                        if (nx < 0 || nx >= w)
+                        {
+                            continue;
+                        }
+
+                        int j = ((ny * w) + nx) * 4;
+                        if (src[j + 3] != 0)
+                        {
+                            r += src[j];
+                            g += src[j + 1];
+                            b += src[j + 2];
+                            n++;
+                        }
+                    }
+                }
+
+                if (n > 0)
+                {
+                    _bleed[i] = (byte)(r / n);
+                    _bleed[i + 1] = (byte)(g / n);
+                    _bleed[i + 2] = (byte)(b / n);
+                }
+            }
+        }
+
+        return _bleed;
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        string? folder = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Image image = RL.LoadImageFromScreen();
+        bool ok = RL.ExportImage(image, path);
+        RL.UnloadImage(image);
+        if (ok)
+        {
+            LastScreenshot = path;
+        }
+        else
+        {
+            Console.Error.WriteLine($"[error] Screenshot could not be written to '{path}'.");
+        }
+    }
+
+    private static Raylib_cs.Color ToRaylib(EngineColor c) => new(c.R8, c.G8, c.B8, c.A8);
+}

@@ -1,0 +1,23 @@
+namespace Spinbrawl.Engine.Animation;
+
+/// <summary>The simple properties a clip's curves can drive.</summary>
+public enum AnimatedProperty : byte
+{
+    /// <summary>Local position x of the target's transform.</summary>
+    PositionX = 0,
+    PositionY = 1,
+    ScaleX = 2,
+    ScaleY = 3,
+
+    /// <summary>Local rotation in degrees.</summary>
+    Rotation = 4,
+
+    /// <summary>Colour channels of the target's sprite renderer or image.</summary>
+    ColorR = 5,
+    ColorG = 6,
+    ColorB = 7,
+    ColorA = 8,
+
+    /// <summary>The target object's active flag: active while the value is at least 0.5 (stepped, not blended).</summary>
+    Active = 9,
+}

@@ -1,0 +1,49 @@
+using Spinbrawl.Content;
+using Spinbrawl.Engine.Core;
+using Spinbrawl.Engine.Platform;
+using Spinbrawl.Engine.Raylib;
+
+namespace Spinbrawl;
+
+/// <summary>
+/// The running game: the window with its backends, and a runtime with every scene registered.
+/// The executable runs it until the window closes; window tests drive it frame by frame.
+/// </summary>
+public sealed class AppHost : IDisposable
+{
+    private AppHost(RaylibWindow window, GameRuntime runtime, GameScenes scenes)
+    {
+        Window = window;
+        Runtime = runtime;
+        Scenes = scenes;
+    }
+
+    public RaylibWindow Window { get; }
+
+    public GameRuntime Runtime { get; }
+
+    public GameScenes Scenes { get; }
+
+    /// <summary>The window's close button was pressed or the game asked to quit.</summary>
+    public bool ShouldStop => Window.CloseRequested || Runtime.QuitRequested;
+
+    /// <summary>Opens the window and registers the scenes; <paramref name="scenes"/> may be shared so art is painted once.</summary>
+    public static AppHost Open(GameScenes? scenes = null)
+    {
+        RaylibWindow window = RaylibWindow.Open(1280, 720, "Spinbrawl");
+        var runtime = new GameRuntime(new RuntimeOptions
+        {
+            LogToConsole = true,
+            Backends = window.CreateBackends(new SilentAudioOutput()),
+        });
+        scenes ??= new GameScenes();
+        scenes.Register(runtime);
+        runtime.Log.Info($"Spinbrawl: window {window.Renderer.Width}x{window.Renderer.Height}, font {window.Font.Source}");
+        return new AppHost(window, runtime, scenes);
+    }
+
+    /// <summary>One frame, as long as the last one took.</summary>
+    public void RunFrame() => Runtime.RunFrame(Window.FrameTime);
+
+    public void Dispose() => Window.Dispose();
+}

@@ -64,6 +64,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
                 case RenderItemKind.Strip:
                     DrawStrip(strips.Slice(item.StripStart, item.StripCount), item.Tint);
                     break;
+                case RenderItemKind.Triangles:
+                    DrawTriangles(item, list.Vertices.Slice(item.VertexStart, item.VertexCount));
+                    break;
             }
         }
 
@@ -164,6 +167,54 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    /// <summary>Textured (or, without a texture, solid) triangles; texture positions are in pixels, vertex colours are tinted.</summary>
+    private void DrawTriangles(in RenderItem item, ReadOnlySpan<MeshVertex> vertices)
+    {
+        if (vertices.Length < 3)
+        {
+            return;
+        }
+
+        float invW = 0f, invH = 0f;
+        if (item.Texture is { } texture)
+        {
+            Rlgl.SetTexture(Prepare(texture).Id);
+            invW = 1f / texture.Width;
+            invH = 1f / texture.Height;
+        }
+        else
+        {
+            Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        }
+
+        Rlgl.Begin(DrawMode.Triangles);
+        for (int i = 0; i + 2 < vertices.Length; i += 3)
+        {
+            Rlgl.CheckRenderBatchLimit(3);
+            MeshVertex a = vertices[i], b = vertices[i + 1], c = vertices[i + 2];
+            float cross = ((b.Position.X - a.Position.X) * (c.Position.Y - a.Position.Y)) - ((b.Position.Y - a.Position.Y) * (c.Position.X - a.Position.X));
+            if (cross > 0f)
+            {
+                (b, c) = (c, b);
+            }
+
+            TexturedVertex(a, item.Tint, invW, invH);
+            TexturedVertex(b, item.Tint, invW, invH);
+            TexturedVertex(c, item.Tint, invW, invH);
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void TexturedVertex(in MeshVertex v, EngineColor tint, float invW, float invH)
+    {
+        EngineColor c = v.Color * tint;
+        Rlgl.Color4ub(c.R8, c.G8, c.B8, c.A8);
+        Rlgl.TexCoord2f(v.Uv.X * invW, v.Uv.Y * invH);
+        Rlgl.Vertex2f(v.Position.X, v.Position.Y);
     }
 
     /// <summary>One triangle, wound counter-clockwise on screen so back-face culling keeps it.</summary>

@@ -43,11 +43,7 @@ internal sealed class PhysicsQueries
         _rayCallback = OnRayFixture;
     }
 
-    /// <summary>
-    /// The first collider that the line from <paramref name="origin"/> along <paramref name="direction"/>
-    /// meets within <paramref name="distance"/>, on the layers of <paramref name="layerMask"/>. Colliders
-    /// that contain the origin are not met. Of two met at the same distance, the older one wins.
-    /// </summary>
+    /// <summary>See <see cref="PhysicsWorld.Raycast"/>.</summary>
     public bool Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask, out RaycastHit hit)
     {
         hit = default;
@@ -73,10 +69,7 @@ internal sealed class PhysicsQueries
         return true;
     }
 
-    /// <summary>
-    /// Fills <paramref name="results"/> (cleared first) with every collider on the layers of
-    /// <paramref name="layerMask"/> whose shape overlaps the circle, oldest first; returns the count.
-    /// </summary>
+    /// <summary>See <see cref="PhysicsWorld.OverlapCircle"/>.</summary>
     public int OverlapCircle(Vector2 center, float radius, int layerMask, List<Collider> results)
     {
         ArgumentNullException.ThrowIfNull(results);
@@ -92,10 +85,7 @@ internal sealed class PhysicsQueries
         return RunOverlap(_probeCircle, ref box, layerMask, results);
     }
 
-    /// <summary>
-    /// As <see cref="OverlapCircle"/>, for a box of <paramref name="size"/> centred on
-    /// <paramref name="center"/> and turned by <paramref name="angle"/> degrees.
-    /// </summary>
+    /// <summary>See <see cref="PhysicsWorld.OverlapBox"/>.</summary>
     public int OverlapBox(Vector2 center, Vector2 size, float angle, int layerMask, List<Collider> results)
     {
         ArgumentNullException.ThrowIfNull(results);

@@ -639,13 +639,13 @@ public sealed class PhysicsWorld
                 ContactEvent e = _events[i];
                 if (e.A.Serial <= e.B.Serial)
                 {
-                    Deliver(e.BodyObjectA, e.A.SceneObject, e, e.A, e.B, -e.Normal);
-                    Deliver(e.BodyObjectB, e.B.SceneObject, e, e.B, e.A, e.Normal);
+                    Deliver(e.BodyObjectA, e.A.SceneObject, e, e.A, e.B, e.BodyObjectB ?? e.B.SceneObject, -e.Normal);
+                    Deliver(e.BodyObjectB, e.B.SceneObject, e, e.B, e.A, e.BodyObjectA ?? e.A.SceneObject, e.Normal);
                 }
                 else
                 {
-                    Deliver(e.BodyObjectB, e.B.SceneObject, e, e.B, e.A, e.Normal);
-                    Deliver(e.BodyObjectA, e.A.SceneObject, e, e.A, e.B, -e.Normal);
+                    Deliver(e.BodyObjectB, e.B.SceneObject, e, e.B, e.A, e.BodyObjectA ?? e.A.SceneObject, e.Normal);
+                    Deliver(e.BodyObjectA, e.A.SceneObject, e, e.A, e.B, e.BodyObjectB ?? e.B.SceneObject, -e.Normal);
                 }
             }
         }
@@ -656,9 +656,9 @@ public sealed class PhysicsWorld
         }
     }
 
-    private void Deliver(SceneObject? bodyObject, SceneObject colliderObject, in ContactEvent e, Collider self, Collider other, Vector2 normal)
+    private void Deliver(SceneObject? bodyObject, SceneObject colliderObject, in ContactEvent e, Collider self, Collider other, SceneObject otherObject, Vector2 normal)
     {
-        var collision = new Collision(self, other, normal, e.PointCount, e.Point0, e.Point1);
+        var collision = new Collision(self, other, otherObject, normal, e.PointCount, e.Point0, e.Point1);
         DeliverTo(colliderObject, e, collision);
         if (bodyObject is not null && !ReferenceEquals(bodyObject, colliderObject))
         {

@@ -126,6 +126,22 @@ public class ContactTests
     }
 
     [Fact]
+    public void TurningATouchingColliderIntoATriggerEndsTheCollisionAndBeginsATriggerOverlap()
+    {
+        var s = new PhysicsScene();
+        BoxCollider floor = s.Box("Floor", new Vector2(0f, -0.5f), new Vector2(20f, 1f));
+        Rigidbody2D ball = s.Ball("Ball", new Vector2(0f, 0.5f), gravityScale: 0f);
+        s.Listen(floor, "floor");
+        s.Steps(2);
+
+        floor.IsTrigger = true;
+        s.Steps(2);
+
+        Assert.Equal(new[] { "floor.Enter:Ball", "floor.Exit:Ball", "floor.TriggerEnter:Ball" }, s.Journal);
+        _ = ball;
+    }
+
+    [Fact]
     public void AThrowingHandlerIsLoggedAndTheOthersStillHear()
     {
         var s = new PhysicsScene();

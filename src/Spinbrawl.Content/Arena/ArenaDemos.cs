@@ -10,5 +10,6 @@ public static class ArenaDemos
 {
     public static void AddAll(GameRuntime runtime, ArenaLayout layout)
     {
+        ArenaPhysicsDemo.Add(runtime, layout);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spinbrawl.Engine.Core;
+using Spinbrawl.Engine.Mathematics;
 using Spinbrawl.Engine.Rendering;
 
 namespace Spinbrawl.Content.Arena;
@@ -48,24 +49,22 @@ public static class GameplayArenaScene
         return obj;
     }
 
+    /// <summary>The title in white over a dark shadow a few pixels down and right.</summary>
     private static void AddTitle(GameRuntime runtime)
     {
-        var box = new Vector2(ScreenInfo.ReferenceWidth, 110f);
-        ScreenText shadow = runtime.CreateObject("Title Shadow").AddComponent<ScreenText>();
-        shadow.Text = "Spinbrawl";
-        shadow.Position = new Vector2(5f, 66f);
-        shadow.Size = box;
-        shadow.FontSize = 84f;
-        shadow.Align = TextAlign.Center;
-        shadow.Color = ArenaPalette.Ink;
+        AddTitleText(runtime, "Title Shadow", new Vector2(5f, 66f), ArenaPalette.Ink, 0);
+        AddTitleText(runtime, "Title", new Vector2(0f, 60f), ArenaPalette.Title, 1);
+    }
 
-        ScreenText title = runtime.CreateObject("Title").AddComponent<ScreenText>();
-        title.Text = "Spinbrawl";
-        title.Position = new Vector2(0f, 60f);
-        title.Size = box;
-        title.FontSize = 84f;
-        title.Align = TextAlign.Center;
-        title.Color = ArenaPalette.Title;
-        title.Order = 1;
+    private static void AddTitleText(GameRuntime runtime, string name, Vector2 position, Color color, int order)
+    {
+        ScreenText text = runtime.CreateObject(name).AddComponent<ScreenText>();
+        text.Text = "Spinbrawl";
+        text.Position = position;
+        text.Size = new Vector2(ScreenInfo.ReferenceWidth, 110f);
+        text.FontSize = 84f;
+        text.Align = TextAlign.Center;
+        text.Color = color;
+        text.Order = order;
     }
 }

@@ -14,5 +14,6 @@ internal static class GameStatics
     {
         EventBus.Clear();
         MatchContext.RestoreStartValues();
+        CombatManager.ResetForTests();
     }
 }

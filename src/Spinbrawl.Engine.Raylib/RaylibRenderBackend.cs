@@ -169,7 +169,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         Rlgl.SetTexture(0);
     }
 
-    /// <summary>Textured (or, without a texture, solid) triangles; texture positions are in pixels, vertex colours are tinted.</summary>
+    /// <summary>
+    /// Textured (or, without a texture, solid) triangles; texture positions are in pixels, vertex
+    /// colours are tinted. Each goes out as a quad whose last corner repeats, since starting a batch in
+    /// another mode than quads would drop the texture just set.
+    /// </summary>
     private void DrawTriangles(in RenderItem item, ReadOnlySpan<MeshVertex> vertices)
     {
         if (vertices.Length < 3)
@@ -180,7 +184,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         float invW = 0f, invH = 0f;
         if (item.Texture is { } texture)
         {
-            Rlgl.SetTexture(Prepare(texture).Id);
+            Texture2D gpu = Prepare(texture);
+            Rlgl.SetTexture(gpu.Id);
             invW = 1f / texture.Width;
             invH = 1f / texture.Height;
         }
@@ -189,10 +194,10 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         }
 
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         for (int i = 0; i + 2 < vertices.Length; i += 3)
         {
-            Rlgl.CheckRenderBatchLimit(3);
+            Rlgl.CheckRenderBatchLimit(4);
             MeshVertex a = vertices[i], b = vertices[i + 1], c = vertices[i + 2];
             float cross = ((b.Position.X - a.Position.X) * (c.Position.Y - a.Position.Y)) - ((b.Position.Y - a.Position.Y) * (c.Position.X - a.Position.X));
             if (cross > 0f)
@@ -202,6 +207,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
             TexturedVertex(a, item.Tint, invW, invH);
             TexturedVertex(b, item.Tint, invW, invH);
+            TexturedVertex(c, item.Tint, invW, invH);
             TexturedVertex(c, item.Tint, invW, invH);
         }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Mathematics;
 using Spinbrawl.Engine.Rendering;
+using Spinbrawl.Engine.Ui;
 
 namespace Spinbrawl.Content.Arena;
 
@@ -52,19 +53,16 @@ public static class GameplayArenaScene
     /// <summary>The title in white over a dark shadow a few pixels down and right.</summary>
     private static void AddTitle(GameRuntime runtime)
     {
-        AddTitleText(runtime, "Title Shadow", new Vector2(5f, 66f), ArenaPalette.Ink, 0);
-        AddTitleText(runtime, "Title", new Vector2(0f, 60f), ArenaPalette.Title, 1);
+        SceneObject canvas = runtime.CreateObject("Title Canvas");
+        canvas.AddComponent<Canvas>();
+        AddTitleLabel(runtime, canvas, "Title Shadow", new Vector2(5f, -66f), ArenaPalette.Ink);
+        AddTitleLabel(runtime, canvas, "Title", new Vector2(0f, -60f), ArenaPalette.Title);
     }
 
-    private static void AddTitleText(GameRuntime runtime, string name, Vector2 position, Color color, int order)
+    private static void AddTitleLabel(GameRuntime runtime, SceneObject canvas, string name, Vector2 position, Color color)
     {
-        ScreenText text = runtime.CreateObject(name).AddComponent<ScreenText>();
-        text.Text = "Spinbrawl";
-        text.Position = position;
-        text.Size = new Vector2(ScreenInfo.ReferenceWidth, 110f);
-        text.FontSize = 84f;
-        text.Align = TextAlign.Center;
-        text.Color = color;
-        text.Order = order;
+        SceneObject obj = runtime.CreateObject(name, canvas.Transform);
+        obj.AddComponent(new RectTransform { Anchor = new Vector2(0.5f, 1f), Pivot = new Vector2(0.5f, 1f), AnchoredPosition = position, SizeDelta = new Vector2(ScreenInfo.ReferenceWidth, 110f) });
+        obj.AddComponent(new Label { Text = "Spinbrawl", FontSize = 84f, Alignment = TextAlign.Center, Color = color });
     }
 }

@@ -91,9 +91,9 @@ public sealed class GameFlowControllerTests : GameStaticsTest
 
     [Theory]
     [InlineData(1f / 60f, "FPS: 60")]
-    [InlineData(2f, "FPS: 0")]
+    [InlineData(0.125f, "FPS: 8")]
     [InlineData(0.04f, "FPS: 25")]
-    public void TheFrameRateLabelRoundsHalvesToEven(float frame, string text)
+    public void TheFrameRateLabelShowsTheRealFrameRate(float frame, string text)
     {
         _host.Step(1, frame);
         Assert.Equal(text, _fps.Text);

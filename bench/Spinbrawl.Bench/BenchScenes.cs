@@ -15,6 +15,7 @@ public static class BenchScenes
     {
         new BenchScene("arena", "the placeholder arena (GAME_Gameplay)", host => LoadContentScene(host, content, GameScenes.Gameplay)),
         new BenchScene("idle100", "a hundred idle objects with sprites", LoadIdleObjects),
+        new BenchScene("physics", "6 bouncing balls, 4 walls, one physics step per frame", PhysicsBenchScene.Load),
     };
 
     private static void LoadContentScene(HeadlessHost host, GameScenes content, string scene)

@@ -62,7 +62,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
                     DrawText(item);
                     break;
                 case RenderItemKind.Strip:
-                    DrawStrip(strips.Slice(item.StripStart, item.StripCount));
+                    DrawStrip(strips.Slice(item.StripStart, item.StripCount), item.Tint);
                     break;
                 case RenderItemKind.Triangles:
                     DrawTriangles(item, list.Vertices.Slice(item.VertexStart, item.VertexCount));
@@ -132,9 +132,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>
     /// A ribbon through the points: each point is widened by its half width across the local
     /// direction (the average of its two segments), and consecutive points are joined by two
-    /// triangles whose corners carry the points' colours.
+    /// triangles whose corners carry the points' colours (times the item's tint).
     /// </summary>
-    private static void DrawStrip(ReadOnlySpan<StripPoint> points)
+    private static void DrawStrip(ReadOnlySpan<StripPoint> points, EngineColor tint)
     {
         if (points.Length < 2)
         {
@@ -156,7 +156,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             if (i > 0)
             {
                 Rlgl.CheckRenderBatchLimit(6);
-                EngineColor c0 = points[i - 1].Color, c1 = points[i].Color;
+                EngineColor c0 = points[i - 1].Color * tint, c1 = points[i].Color * tint;
                 Triangle(prevLeft, c0, prevRight, c0, right, c1);
                 Triangle(prevLeft, c0, right, c1, left, c1);
             }

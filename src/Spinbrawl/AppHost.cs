@@ -11,9 +11,12 @@ namespace Spinbrawl;
 /// </summary>
 public sealed class AppHost : IDisposable
 {
-    private AppHost(RaylibWindow window, GameRuntime runtime, GameScenes scenes)
+    private readonly RaylibAudioOutput _audio;
+
+    private AppHost(RaylibWindow window, RaylibAudioOutput audio, GameRuntime runtime, GameScenes scenes)
     {
         Window = window;
+        _audio = audio;
         Runtime = runtime;
         Scenes = scenes;
     }
@@ -31,19 +34,24 @@ public sealed class AppHost : IDisposable
     public static AppHost Open(GameScenes? scenes = null)
     {
         RaylibWindow window = RaylibWindow.Open(1280, 720, "Spinbrawl");
+        RaylibAudioOutput audio = RaylibAudioOutput.Open();
         var runtime = new GameRuntime(new RuntimeOptions
         {
             LogToConsole = true,
-            Backends = window.CreateBackends(new SilentAudioOutput()),
+            Backends = window.CreateBackends(audio),
         });
         scenes ??= new GameScenes();
         scenes.Register(runtime);
         runtime.Log.Info($"Spinbrawl: window {window.Renderer.Width}x{window.Renderer.Height}, font {window.Font.Source}");
-        return new AppHost(window, runtime, scenes);
+        return new AppHost(window, audio, runtime, scenes);
     }
 
     /// <summary>One frame, as long as the last one took.</summary>
     public void RunFrame() => Runtime.RunFrame(Window.FrameTime);
 
-    public void Dispose() => Window.Dispose();
+    public void Dispose()
+    {
+        _audio.Dispose();
+        Window.Dispose();
+    }
 }

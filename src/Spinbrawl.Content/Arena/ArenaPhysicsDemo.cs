@@ -28,6 +28,18 @@ public static class ArenaPhysicsDemo
         (Color.FromHex(0xB45CFF), new Vector2(9f, 5f), new Vector2(-8f, -2f)),
     };
 
+    /// <summary>The balls' fill colours, in the order of their objects "Ball 1" onward.</summary>
+    public static IEnumerable<Color> BallColours
+    {
+        get
+        {
+            foreach ((Color fill, _, _) in Balls)
+            {
+                yield return fill;
+            }
+        }
+    }
+
     public static void Add(GameRuntime runtime, ArenaLayout layout)
     {
         Transform? arena = runtime.Scenes.ActiveScene.FindRoot("Arena")?.Transform;

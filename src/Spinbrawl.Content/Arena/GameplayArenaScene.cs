@@ -50,6 +50,7 @@ public static class GameplayArenaScene
         return obj;
     }
 
+    /// <summary>The title in white over a dark shadow a few pixels down and right.</summary>
     private static void AddTitle(GameRuntime runtime)
     {
         SceneObject canvas = runtime.CreateObject("Title Canvas");

@@ -37,5 +37,5 @@ public sealed class BoxCollider : Collider
     internal override Shape CreateShape(Vector2 localCenter, float localAngleRadians) =>
         new PolygonShape(
             PolygonTools.CreateRectangle(_size.X * 0.5f, _size.Y * 0.5f, PhysicsWorld.ToAether(localCenter), localAngleRadians),
-            Density);
+            ShapeDensity);
 }

@@ -22,5 +22,5 @@ public sealed class CircleCollider : Collider
     public override RectF Bounds => RectF.FromCenter(WorldCenter, new Vector2(_radius * 2f, _radius * 2f));
 
     internal override Shape CreateShape(Vector2 localCenter, float localAngleRadians) =>
-        new CircleShape(_radius, Density) { Position = PhysicsWorld.ToAether(localCenter) };
+        new CircleShape(_radius, ShapeDensity) { Position = PhysicsWorld.ToAether(localCenter) };
 }

@@ -21,7 +21,6 @@ public abstract class Collider : Component
     private Vector2 _offset;
     private bool _isTrigger;
     private PhysicsMaterial? _material;
-    private float _density = 1f;
 
     internal Fixture? Fixture;
     internal AetherBody? OwnBody;
@@ -43,17 +42,22 @@ public abstract class Collider : Component
         }
     }
 
-    /// <summary>A trigger overlaps without pushing and hears trigger callbacks instead of collisions.</summary>
+    /// <summary>
+    /// A trigger overlaps without pushing and hears trigger callbacks instead of collisions. Changing
+    /// it on a collider in the world ends its contacts (exits of the old kind) and lets them begin anew.
+    /// </summary>
     public bool IsTrigger
     {
         get => _isTrigger;
         set
         {
-            _isTrigger = value;
-            if (Fixture is not null)
+            if (_isTrigger == value)
             {
-                Fixture.IsSensor = value;
+                return;
             }
+
+            _isTrigger = value;
+            Rebuild();
         }
     }
 
@@ -68,17 +72,6 @@ public abstract class Collider : Component
             {
                 Runtime.Physics.ApplyMaterial(this);
             }
-        }
-    }
-
-    /// <summary>Used by Aether to place the centre of mass; the body's mass itself is set on the body.</summary>
-    public float Density
-    {
-        get => _density;
-        set
-        {
-            _density = Math.Max(0.0001f, value);
-            Rebuild();
         }
     }
 
@@ -97,6 +90,9 @@ public abstract class Collider : Component
     protected internal override void OnEnable() => Runtime.Physics.AttachCollider(this);
 
     protected internal override void OnDisable() => Runtime.Physics.DetachCollider(this);
+
+    /// <summary>Density of every shape: Aether places the centre of mass by it; the mass is the body's own.</summary>
+    internal const float ShapeDensity = 1f;
 
     /// <summary>Makes the shape in the body's local frame.</summary>
     internal abstract Shape CreateShape(Vector2 localCenter, float localAngleRadians);

@@ -13,10 +13,11 @@ public readonly struct Collision
     private readonly Vector2 _point0;
     private readonly Vector2 _point1;
 
-    internal Collision(Collider collider, Collider other, Vector2 normal, int pointCount, Vector2 point0, Vector2 point1)
+    internal Collision(Collider collider, Collider other, Core.SceneObject otherObject, Vector2 normal, int pointCount, Vector2 point0, Vector2 point1)
     {
         Collider = collider;
         Other = other;
+        OtherObject = otherObject;
         Normal = normal;
         PointCount = pointCount;
         _point0 = point0;
@@ -29,8 +30,8 @@ public readonly struct Collision
     /// <summary>The collider touched.</summary>
     public Collider Other { get; }
 
-    /// <summary>The object of the collider touched.</summary>
-    public Core.SceneObject OtherObject => Other.SceneObject;
+    /// <summary>The object that carries the other collider's body, or the other collider's own object when it has no body.</summary>
+    public Core.SceneObject OtherObject { get; }
 
     /// <summary>Unit vector from the other collider toward the receiver.</summary>
     public Vector2 Normal { get; }

@@ -28,6 +28,8 @@ namespace Spinbrawl.Engine.Physics;
 /// first), on that side first to the collider's object, then to its body's object. Nothing is
 /// delivered to a component whose object is inactive or destroyed.
 /// Queries filter by a layer mask and list colliders in the order they first entered the world.
+/// Invariants: every enabled body is in the body list with its Aether body set, every collider in the
+/// world is in the collider list with its fixture set, and outside <see cref="Step"/> Aether is unlocked.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -39,40 +41,24 @@ public sealed class PhysicsWorld
     /// </summary>
     private const float MaxTravelPerSubstep = 0.75f;
     private const int MaxSubsteps = 32;
-    private const int ProbeBoxCacheLimit = 16;
 
     private readonly GameRuntime _runtime;
     private readonly World _world;
     private readonly List<Rigidbody2D> _bodies = new();
     private readonly List<Collider> _colliders = new();
     private readonly List<Collider> _scratch = new();
-    private readonly ContactEventQueue _events = new();
-    private readonly List<(Fixture A, Fixture B)> _endedEarly = new();
-    private readonly QueryReportFixtureDelegate _overlapCallback;
-    private readonly RayCastReportFixtureDelegate _rayCallback;
-    private readonly CircleShape _probeCircle = new(1f, 0f);
-    private readonly Dictionary<(float, float), PolygonShape> _probeBoxes = new();
+    private readonly ContactDispatcher _contacts;
+    private readonly PhysicsQueries _queries;
     private int _nextSerial;
-    private int _stepEventsStart;
-    private bool _flushing;
-
-    private Shape? _probe;
-    private AetherTransform _probeTransform;
-    private int _queryMask;
-    private List<Collider>? _queryResults;
-    private Collider? _rayBest;
-    private float _rayBestFraction;
-    private AetherVector2 _rayPoint;
-    private AetherVector2 _rayNormal;
 
     internal PhysicsWorld(GameRuntime runtime)
     {
         _runtime = runtime;
         _world = new World(new AetherVector2(0f, 0f));
-        _world.ContactManager.BeginContact = OnBeginContact;
-        _world.ContactManager.EndContact = OnEndContact;
-        _overlapCallback = OnOverlapFixture;
-        _rayCallback = OnRayFixture;
+        _contacts = new ContactDispatcher(runtime);
+        _queries = new PhysicsQueries(_world);
+        _world.ContactManager.BeginContact = _contacts.OnBeginContact;
+        _world.ContactManager.EndContact = _contacts.OnEndContact;
         Layers = new CollisionLayers();
         Layers.Changed += RefilterAll;
         runtime.Objects.LayerChanged += OnLayerChanged;
@@ -92,71 +78,22 @@ public sealed class PhysicsWorld
     /// meets within <paramref name="distance"/>, on the layers of <paramref name="layerMask"/>. Colliders
     /// that contain the origin are not met. Of two met at the same distance, the older one wins.
     /// </summary>
-    public bool Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask, out RaycastHit hit)
-    {
-        hit = default;
-        if (!(distance > 0f) || direction.LengthSquared() < 1e-12f)
-        {
-            return false;
-        }
-
-        Vector2 dir = Vector2.Normalize(direction);
-        Vector2 end = origin + (dir * distance);
-        _queryMask = layerMask;
-        _rayBest = null;
-        _rayBestFraction = float.MaxValue;
-        _world.RayCast(_rayCallback, ToAether(origin), ToAether(end));
-        Collider? best = _rayBest;
-        _rayBest = null;
-        if (best is null)
-        {
-            return false;
-        }
-
-        hit = new RaycastHit(best, FromAether(_rayPoint), FromAether(_rayNormal), _rayBestFraction * distance);
-        return true;
-    }
+    public bool Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask, out RaycastHit hit) =>
+        _queries.Raycast(origin, direction, distance, layerMask, out hit);
 
     /// <summary>
     /// Fills <paramref name="results"/> (cleared first) with every collider on the layers of
     /// <paramref name="layerMask"/> whose shape overlaps the circle, oldest first; returns the count.
     /// </summary>
-    public int OverlapCircle(Vector2 center, float radius, int layerMask, List<Collider> results)
-    {
-        ArgumentNullException.ThrowIfNull(results);
-        results.Clear();
-        if (!(radius > 0f))
-        {
-            return 0;
-        }
-
-        _probeCircle.Radius = radius;
-        _probeTransform = new AetherTransform(ToAether(center), 0f);
-        var box = new AABB(ToAether(center - new Vector2(radius)), ToAether(center + new Vector2(radius)));
-        return RunOverlap(_probeCircle, ref box, layerMask, results);
-    }
+    public int OverlapCircle(Vector2 center, float radius, int layerMask, List<Collider> results) =>
+        _queries.OverlapCircle(center, radius, layerMask, results);
 
     /// <summary>
     /// As <see cref="OverlapCircle"/>, for a box of <paramref name="size"/> centred on
     /// <paramref name="center"/> and turned by <paramref name="angle"/> degrees.
     /// </summary>
-    public int OverlapBox(Vector2 center, Vector2 size, float angle, int layerMask, List<Collider> results)
-    {
-        ArgumentNullException.ThrowIfNull(results);
-        results.Clear();
-        if (!(size.X > 0f) || !(size.Y > 0f))
-        {
-            return 0;
-        }
-
-        PolygonShape probe = ProbeBox(size.X * 0.5f, size.Y * 0.5f);
-        _probeTransform = new AetherTransform(ToAether(center), angle * Angles.Deg2Rad);
-        Vector2 right = Angles.Rotate(new Vector2(size.X * 0.5f, 0f), angle);
-        Vector2 up = Angles.Rotate(new Vector2(0f, size.Y * 0.5f), angle);
-        var extents = new Vector2(MathF.Abs(right.X) + MathF.Abs(up.X), MathF.Abs(right.Y) + MathF.Abs(up.Y));
-        var box = new AABB(ToAether(center - extents), ToAether(center + extents));
-        return RunOverlap(probe, ref box, layerMask, results);
-    }
+    public int OverlapBox(Vector2 center, Vector2 size, float angle, int layerMask, List<Collider> results) =>
+        _queries.OverlapBox(center, size, angle, layerMask, results);
 
     internal static AetherVector2 ToAether(Vector2 v) => new(v.X, v.Y);
 
@@ -164,7 +101,7 @@ public sealed class PhysicsWorld
 
     internal void Step(float dt)
     {
-        _stepEventsStart = _events.Count;
+        _contacts.BeginStep();
         SyncFromTransforms();
 
         float travel = 0f;
@@ -212,8 +149,8 @@ public sealed class PhysicsWorld
         }
 
         SyncToTransforms();
-        CollectStays();
-        Flush();
+        _contacts.CollectStays(_world);
+        _contacts.Flush();
     }
 
     internal void AddBody(Rigidbody2D rb)
@@ -440,28 +377,11 @@ public sealed class PhysicsWorld
         {
             Contact contact = e.Contact;
             if ((ReferenceEquals(contact.FixtureA, f) || ReferenceEquals(contact.FixtureB, f)) &&
-                contact.IsTouching && !ShouldCollide(contact.FixtureA, contact.FixtureB) && !IsEndedEarly(contact.FixtureA, contact.FixtureB))
+                contact.IsTouching && !ShouldCollide(contact.FixtureA, contact.FixtureB))
             {
-                _endedEarly.Add((contact.FixtureA, contact.FixtureB));
-                Queue(ContactEventKind.Exit, contact, withGeometry: false);
+                _contacts.EndNow(contact);
             }
         }
-    }
-
-    private bool IsEndedEarly(Fixture a, Fixture b) => IndexOfEndedEarly(a, b) >= 0;
-
-    private int IndexOfEndedEarly(Fixture a, Fixture b)
-    {
-        for (int i = 0; i < _endedEarly.Count; i++)
-        {
-            (Fixture x, Fixture y) = _endedEarly[i];
-            if ((ReferenceEquals(x, a) && ReferenceEquals(y, b)) || (ReferenceEquals(x, b) && ReferenceEquals(y, a)))
-            {
-                return i;
-            }
-        }
-
-        return -1;
     }
 
     private void SyncFromTransforms()
@@ -528,278 +448,4 @@ public sealed class PhysicsWorld
         }
     }
 
-    private bool OnBeginContact(Contact contact)
-    {
-        if (contact.FixtureA.Tag is Collider && contact.FixtureB.Tag is Collider)
-        {
-            Queue(ContactEventKind.Enter, contact, withGeometry: true);
-        }
-
-        return true;
-    }
-
-    private void OnEndContact(Contact contact)
-    {
-        int early = IndexOfEndedEarly(contact.FixtureA, contact.FixtureB);
-        if (early >= 0)
-        {
-            _endedEarly.RemoveAt(early);
-            return;
-        }
-
-        if (contact.FixtureA.Tag is Collider && contact.FixtureB.Tag is Collider)
-        {
-            Queue(ContactEventKind.Exit, contact, withGeometry: false);
-        }
-    }
-
-    private void Queue(ContactEventKind kind, Contact contact, bool withGeometry)
-    {
-        Fixture fa = contact.FixtureA;
-        Fixture fb = contact.FixtureB;
-        var e = new ContactEvent
-        {
-            Kind = kind,
-            IsTrigger = fa.IsSensor || fb.IsSensor,
-            FixtureA = fa,
-            FixtureB = fb,
-            A = (Collider)fa.Tag,
-            B = (Collider)fb.Tag,
-            BodyObjectA = (fa.Body.Tag as Rigidbody2D)?.SceneObject,
-            BodyObjectB = (fb.Body.Tag as Rigidbody2D)?.SceneObject,
-        };
-
-        if (withGeometry && !e.IsTrigger)
-        {
-            contact.GetWorldManifold(out AetherVector2 normal, out FixedArray2<AetherVector2> points);
-            e.Normal = FromAether(normal);
-            e.PointCount = Math.Min(contact.Manifold.PointCount, 2);
-            e.Point0 = FromAether(points[0]);
-            e.Point1 = FromAether(points[1]);
-        }
-
-        _events.Add(e);
-    }
-
-    /// <summary>Queues a stay for every contact still touching that did not begin in this step.</summary>
-    private void CollectStays()
-    {
-        ContactListHead head = _world.ContactList;
-        for (Contact c = head.Next; !ReferenceEquals(c, head); c = c.Next)
-        {
-            if (!c.IsTouching || !c.Enabled || c.FixtureA.Tag is not Collider || c.FixtureB.Tag is not Collider)
-            {
-                continue;
-            }
-
-            int early = IndexOfEndedEarly(c.FixtureA, c.FixtureB);
-            if (early >= 0)
-            {
-                // Its exit was delivered but the filter let it live after all: it begins again.
-                _endedEarly.RemoveAt(early);
-                Queue(ContactEventKind.Enter, c, withGeometry: true);
-                continue;
-            }
-
-            if (!BeganThisStep(c.FixtureA, c.FixtureB))
-            {
-                Queue(ContactEventKind.Stay, c, withGeometry: true);
-            }
-        }
-
-        _endedEarly.Clear();
-    }
-
-    private bool BeganThisStep(Fixture a, Fixture b)
-    {
-        for (int i = _stepEventsStart; i < _events.Count; i++)
-        {
-            ref readonly ContactEvent e = ref _events[i];
-            if (e.Kind == ContactEventKind.Enter && e.IsPair(a, b))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private void Flush()
-    {
-        if (_flushing)
-        {
-            return;
-        }
-
-        _flushing = true;
-        try
-        {
-            for (int i = 0; i < _events.Count; i++)
-            {
-                ContactEvent e = _events[i];
-                if (e.A.Serial <= e.B.Serial)
-                {
-                    Deliver(e.BodyObjectA, e.A.SceneObject, e, e.A, e.B, -e.Normal);
-                    Deliver(e.BodyObjectB, e.B.SceneObject, e, e.B, e.A, e.Normal);
-                }
-                else
-                {
-                    Deliver(e.BodyObjectB, e.B.SceneObject, e, e.B, e.A, e.Normal);
-                    Deliver(e.BodyObjectA, e.A.SceneObject, e, e.A, e.B, -e.Normal);
-                }
-            }
-        }
-        finally
-        {
-            _events.Clear();
-            _flushing = false;
-        }
-    }
-
-    private void Deliver(SceneObject? bodyObject, SceneObject colliderObject, in ContactEvent e, Collider self, Collider other, Vector2 normal)
-    {
-        var collision = new Collision(self, other, normal, e.PointCount, e.Point0, e.Point1);
-        DeliverTo(colliderObject, e, collision);
-        if (bodyObject is not null && !ReferenceEquals(bodyObject, colliderObject))
-        {
-            DeliverTo(bodyObject, e, collision);
-        }
-    }
-
-    private void DeliverTo(SceneObject obj, in ContactEvent e, in Collision collision)
-    {
-        for (int i = 0; i < obj.ComponentCount; i++)
-        {
-            if (!obj.ActiveInHierarchy)
-            {
-                return;
-            }
-
-            Component comp = obj.GetComponentAt(i);
-            if (comp.IsDestroyed)
-            {
-                continue;
-            }
-
-            try
-            {
-                if (e.IsTrigger)
-                {
-                    switch (e.Kind)
-                    {
-                        case ContactEventKind.Enter when comp is ITriggerEnterHandler h: h.OnTriggerEnter(collision.Other); break;
-                        case ContactEventKind.Stay when comp is ITriggerStayHandler h: h.OnTriggerStay(collision.Other); break;
-                        case ContactEventKind.Exit when comp is ITriggerExitHandler h: h.OnTriggerExit(collision.Other); break;
-                    }
-                }
-                else
-                {
-                    switch (e.Kind)
-                    {
-                        case ContactEventKind.Enter when comp is ICollisionEnterHandler h: h.OnCollisionEnter(collision); break;
-                        case ContactEventKind.Stay when comp is ICollisionStayHandler h: h.OnCollisionStay(collision); break;
-                        case ContactEventKind.Exit when comp is ICollisionExitHandler h: h.OnCollisionExit(collision); break;
-                    }
-                }
-            }
-            catch (Exception ex)
-            {
-                _runtime.ReportException(comp, CallbackName(e), ex);
-            }
-        }
-    }
-
-    private static string CallbackName(in ContactEvent e) => (e.IsTrigger, e.Kind) switch
-    {
-        (true, ContactEventKind.Enter) => "OnTriggerEnter",
-        (true, ContactEventKind.Stay) => "OnTriggerStay",
-        (true, _) => "OnTriggerExit",
-        (false, ContactEventKind.Enter) => "OnCollisionEnter",
-        (false, ContactEventKind.Stay) => "OnCollisionStay",
-        _ => "OnCollisionExit",
-    };
-
-    private int RunOverlap(Shape probe, ref AABB box, int layerMask, List<Collider> results)
-    {
-        _probe = probe;
-        _queryMask = layerMask;
-        _queryResults = results;
-        try
-        {
-            _world.QueryAABB(_overlapCallback, ref box);
-        }
-        finally
-        {
-            _probe = null;
-            _queryResults = null;
-        }
-
-        // Oldest first: insertion sort by serial (the lists are short and this allocates nothing).
-        for (int i = 1; i < results.Count; i++)
-        {
-            Collider item = results[i];
-            int j = i - 1;
-            while (j >= 0 && results[j].Serial > item.Serial)
-            {
-                results[j + 1] = results[j];
-                j--;
-            }
-
-            results[j + 1] = item;
-        }
-
-        return results.Count;
-    }
-
-    private bool OnOverlapFixture(Fixture f)
-    {
-        if (f.Tag is not Collider c || !LayerMasks.Contains(_queryMask, c.SceneObject.Layer))
-        {
-            return true;
-        }
-
-        f.Body.GetTransform(out AetherTransform xf);
-        if (AetherCollision.TestOverlap(_probe!, 0, f.Shape, 0, ref _probeTransform, ref xf) && !_queryResults!.Contains(c))
-        {
-            _queryResults.Add(c);
-        }
-
-        return true;
-    }
-
-    private float OnRayFixture(Fixture f, AetherVector2 point, AetherVector2 normal, float fraction)
-    {
-        if (f.Tag is not Collider c || !LayerMasks.Contains(_queryMask, c.SceneObject.Layer))
-        {
-            return -1f;
-        }
-
-        if (_rayBest is null || fraction < _rayBestFraction || (fraction == _rayBestFraction && c.Serial < _rayBest.Serial))
-        {
-            _rayBest = c;
-            _rayBestFraction = fraction;
-            _rayPoint = point;
-            _rayNormal = normal;
-        }
-
-        // Keep looking along the whole line, so that ties are settled by age and not by tree order.
-        return 1f;
-    }
-
-    private PolygonShape ProbeBox(float hx, float hy)
-    {
-        if (_probeBoxes.TryGetValue((hx, hy), out PolygonShape? shape))
-        {
-            return shape;
-        }
-
-        if (_probeBoxes.Count >= ProbeBoxCacheLimit)
-        {
-            _probeBoxes.Clear();
-        }
-
-        shape = new PolygonShape(PolygonTools.CreateRectangle(hx, hy), 0f);
-        _probeBoxes.Add((hx, hy), shape);
-        return shape;
-    }
 }

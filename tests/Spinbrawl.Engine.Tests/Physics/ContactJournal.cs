@@ -21,12 +21,15 @@ internal sealed class ContactJournal : Component,
 
     public int LastEnterPointCount { get; private set; }
 
+    public Vector2 LastEnterPoint { get; private set; }
+
     public Action<Collision>? OnEnter { get; set; }
 
     public void OnCollisionEnter(Collision collision)
     {
         LastEnterNormal = collision.Normal;
         LastEnterPointCount = collision.PointCount;
+        LastEnterPoint = collision.PointCount > 0 ? collision.GetPoint(0) : default;
         Lines.Add($"{Id}.Enter:{collision.Other.Name}");
         OnEnter?.Invoke(collision);
     }

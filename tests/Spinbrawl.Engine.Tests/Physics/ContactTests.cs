@@ -20,7 +20,8 @@ public class ContactTests
         Assert.Equal(new[] { "floor.Enter:Ball", "ball.Enter:Floor" }, s.Journal);
         AssertNear(new Vector2(0f, 1f), ballEar.LastEnterNormal);
         AssertNear(new Vector2(0f, -1f), floorEar.LastEnterNormal);
-        Assert.InRange(ballEar.LastEnterPointCount, 1, 2);
+        Assert.Equal(1, ballEar.LastEnterPointCount);
+        AssertNear(new Vector2(0f, 0f), ballEar.LastEnterPoint, 0.05f);
 
         s.Steps(3);
         Assert.Equal(new[] { "floor.Enter:Ball", "ball.Enter:Floor", "ball.Stay:Floor", "ball.Stay:Floor", "ball.Stay:Floor" }, s.Journal);
@@ -44,6 +45,7 @@ public class ContactTests
         Assert.True(s.Host.StepUntil(() => s.Journal.Count > 0, 200, PhysicsScene.Step));
         AssertNear(new Vector2(-1f, 0f), ballEar.LastEnterNormal);
         AssertNear(new Vector2(1f, 0f), wallEar.LastEnterNormal);
+        AssertNear(new Vector2(4.5f, 0f), ballEar.LastEnterPoint, 0.15f);
     }
 
     public enum Ending
@@ -123,6 +125,22 @@ public class ContactTests
         Assert.DoesNotContain(s.Journal, l => l.Contains(".Enter:", StringComparison.Ordinal));
         Assert.True(ball.Position.Y < -3f);
         Assert.Equal(-5f, ball.LinearVelocity.Y, 3);
+    }
+
+    [Fact]
+    public void TurningATouchingColliderIntoATriggerEndsTheCollisionAndBeginsATriggerOverlap()
+    {
+        var s = new PhysicsScene();
+        BoxCollider floor = s.Box("Floor", new Vector2(0f, -0.5f), new Vector2(20f, 1f));
+        Rigidbody2D ball = s.Ball("Ball", new Vector2(0f, 0.5f), gravityScale: 0f);
+        s.Listen(floor, "floor");
+        s.Steps(2);
+
+        floor.IsTrigger = true;
+        s.Steps(2);
+
+        Assert.Equal(new[] { "floor.Enter:Ball", "floor.Exit:Ball", "floor.TriggerEnter:Ball" }, s.Journal);
+        _ = ball;
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Spinbrawl.Content.Arena;
+using Spinbrawl.Content.Physics;
 using Spinbrawl.Engine.Core;
 
 namespace Spinbrawl.Content;
@@ -19,6 +20,7 @@ public sealed class GameScenes
 
     public void Register(GameRuntime runtime)
     {
+        PhysicsLayers.Apply(runtime.Physics.Layers);
         runtime.Scenes.Register(Gameplay, rt => GameplayArenaScene.Build(rt, ArenaArt, ArenaLayout));
     }
 }

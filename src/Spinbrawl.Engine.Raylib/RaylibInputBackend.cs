@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using Spinbrawl.Engine.Input;
 using Spinbrawl.Engine.Platform;
@@ -33,12 +32,7 @@ public sealed class RaylibInputBackend : IInputBackend
 
         for (int i = 1; i < _keys.Length; i++)
         {
-            bool down = RL.IsKeyDown(_keys[i]);
-            snapshot.SetKey((Key)i, down);
-            if (_queued[i] && !down && !snapshot.WasKeyPressed((Key)i))
-            {
-                snapshot.TapKey((Key)i);
-            }
+            ApplyKey(snapshot, (Key)i, RL.IsKeyDown(_keys[i]), _queued[i]);
         }
 
         snapshot.SetMouse(EngineMouseButton.Left, RL.IsMouseButtonDown(Raylib_cs.MouseButton.Left));
@@ -46,11 +40,30 @@ public sealed class RaylibInputBackend : IInputBackend
         snapshot.SetMouse(EngineMouseButton.Middle, RL.IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
 
         int touches = RL.GetTouchPointCount();
+        ApplyTouches(snapshot, touches);
+        snapshot.PointerPosition = touches > 0 ? RL.GetTouchPosition(0) : RL.GetMousePosition();
+    }
+
+    /// <summary>
+    /// One key's state this frame: held or not, and whether it went through Raylib's key queue since
+    /// the last poll. A queued key that is already up was pressed and released in between: a tap.
+    /// </summary>
+    internal static void ApplyKey(InputSnapshot snapshot, Key key, bool down, bool queued)
+    {
+        snapshot.SetKey(key, down);
+        if (queued && !down && !snapshot.WasKeyPressed(key))
+        {
+            snapshot.TapKey(key);
+        }
+    }
+
+    /// <summary>A rise in the number of touches is a touch press, a fall a release.</summary>
+    internal static void ApplyTouches(InputSnapshot snapshot, int touches)
+    {
         int before = snapshot.TouchCount;
         snapshot.TouchPressed = touches > before;
         snapshot.TouchReleased = touches < before;
         snapshot.TouchCount = touches;
-        snapshot.PointerPosition = touches > 0 ? RL.GetTouchPosition(0) : RL.GetMousePosition();
     }
 
     /// <summary>The Raylib key for each engine key, indexed by the engine key (Key.None maps to nothing).</summary>

@@ -62,7 +62,10 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
                     DrawText(item);
                     break;
                 case RenderItemKind.Strip:
-                    DrawStrip(strips.Slice(item.StripStart, item.StripCount));
+                    DrawStrip(strips.Slice(item.StripStart, item.StripCount), item.Tint);
+                    break;
+                case RenderItemKind.Triangles:
+                    DrawTriangles(item, list.Vertices.Slice(item.VertexStart, item.VertexCount));
                     break;
             }
         }
@@ -129,9 +132,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>
     /// A ribbon through the points: each point is widened by its half width across the local
     /// direction (the average of its two segments), and consecutive points are joined by two
-    /// triangles whose corners carry the points' colours.
+    /// triangles whose corners carry the points' colours (times the item's tint).
     /// </summary>
-    private static void DrawStrip(ReadOnlySpan<StripPoint> points)
+    private static void DrawStrip(ReadOnlySpan<StripPoint> points, EngineColor tint)
     {
         if (points.Length < 2)
         {
@@ -153,7 +156,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             if (i > 0)
             {
                 Rlgl.CheckRenderBatchLimit(6);
-                EngineColor c0 = points[i - 1].Color, c1 = points[i].Color;
+                EngineColor c0 = points[i - 1].Color * tint, c1 = points[i].Color * tint;
                 Triangle(prevLeft, c0, prevRight, c0, right, c1);
                 Triangle(prevLeft, c0, right, c1, left, c1);
             }
@@ -164,6 +167,60 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    /// <summary>
+    /// Textured (or, without a texture, solid) triangles; texture positions are in pixels, vertex
+    /// colours are tinted. Each goes out as a quad whose last corner repeats, since starting a batch in
+    /// another mode than quads would drop the texture just set.
+    /// </summary>
+    private void DrawTriangles(in RenderItem item, ReadOnlySpan<MeshVertex> vertices)
+    {
+        if (vertices.Length < 3)
+        {
+            return;
+        }
+
+        float invW = 0f, invH = 0f;
+        if (item.Texture is { } texture)
+        {
+            Texture2D gpu = Prepare(texture);
+            Rlgl.SetTexture(gpu.Id);
+            invW = 1f / texture.Width;
+            invH = 1f / texture.Height;
+        }
+        else
+        {
+            Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        }
+
+        Rlgl.Begin(DrawMode.Quads);
+        for (int i = 0; i + 2 < vertices.Length; i += 3)
+        {
+            Rlgl.CheckRenderBatchLimit(4);
+            MeshVertex a = vertices[i], b = vertices[i + 1], c = vertices[i + 2];
+            float cross = ((b.Position.X - a.Position.X) * (c.Position.Y - a.Position.Y)) - ((b.Position.Y - a.Position.Y) * (c.Position.X - a.Position.X));
+            if (cross > 0f)
+            {
+                (b, c) = (c, b);
+            }
+
+            TexturedVertex(a, item.Tint, invW, invH);
+            TexturedVertex(b, item.Tint, invW, invH);
+            TexturedVertex(c, item.Tint, invW, invH);
+            TexturedVertex(c, item.Tint, invW, invH);
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void TexturedVertex(in MeshVertex v, EngineColor tint, float invW, float invH)
+    {
+        EngineColor c = v.Color * tint;
+        Rlgl.Color4ub(c.R8, c.G8, c.B8, c.A8);
+        Rlgl.TexCoord2f(v.Uv.X * invW, v.Uv.Y * invH);
+        Rlgl.Vertex2f(v.Position.X, v.Position.Y);
     }
 
     /// <summary>One triangle, wound counter-clockwise on screen so back-face culling keeps it.</summary>

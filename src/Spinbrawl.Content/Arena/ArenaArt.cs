@@ -111,7 +111,6 @@ public sealed class ArenaArt
         foreach (Vector4 hill in hills)
         {
             p.FillEllipse(new Vector2(hill.X, hill.Y), new Vector2(hill.Z, hill.W), ArenaPalette.NearHills);
-            p.FillEllipse(new Vector2(hill.X + (hill.Z * 0.25f), hill.Y + (hill.W * 0.2f)), new Vector2(hill.Z * 0.6f, hill.W * 0.55f), ArenaPalette.NearHillsShade);
         }
     }
 

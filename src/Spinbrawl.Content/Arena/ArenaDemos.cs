@@ -10,5 +10,7 @@ public static class ArenaDemos
 {
     public static void AddAll(GameRuntime runtime, ArenaLayout layout)
     {
+        ArenaPhysicsDemo.Add(runtime, layout);
+        Presentation.PresentationDemo.Add(runtime, layout);
     }
 }

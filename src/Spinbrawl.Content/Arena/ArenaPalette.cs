@@ -12,7 +12,6 @@ public static class ArenaPalette
     public static readonly Color Cloud = Color.FromHex(0xFFFFFF, 0.9f);
     public static readonly Color FarHills = Color.FromHex(0x9ED7C8);
     public static readonly Color NearHills = Color.FromHex(0x62C25A);
-    public static readonly Color NearHillsShade = Color.FromHex(0x4AA447);
 
     /// <summary>The floor's body colour (what fills its middle).</summary>
     public static readonly Color FloorFill = Color.FromHex(0xF5A742);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Spinbrawl.Engine.Core;
+using Spinbrawl.Engine.Mathematics;
 using Spinbrawl.Engine.Rendering;
+using Spinbrawl.Engine.Ui;
 
 namespace Spinbrawl.Content.Arena;
 
@@ -48,24 +50,19 @@ public static class GameplayArenaScene
         return obj;
     }
 
+    /// <summary>The title in white over a dark shadow a few pixels down and right.</summary>
     private static void AddTitle(GameRuntime runtime)
     {
-        var box = new Vector2(ScreenInfo.ReferenceWidth, 110f);
-        ScreenText shadow = runtime.CreateObject("Title Shadow").AddComponent<ScreenText>();
-        shadow.Text = "Spinbrawl";
-        shadow.Position = new Vector2(5f, 66f);
-        shadow.Size = box;
-        shadow.FontSize = 84f;
-        shadow.Align = TextAlign.Center;
-        shadow.Color = ArenaPalette.Ink;
+        SceneObject canvas = runtime.CreateObject("Title Canvas");
+        canvas.AddComponent<Canvas>();
+        AddTitleLabel(runtime, canvas, "Title Shadow", new Vector2(5f, -66f), ArenaPalette.Ink);
+        AddTitleLabel(runtime, canvas, "Title", new Vector2(0f, -60f), ArenaPalette.Title);
+    }
 
-        ScreenText title = runtime.CreateObject("Title").AddComponent<ScreenText>();
-        title.Text = "Spinbrawl";
-        title.Position = new Vector2(0f, 60f);
-        title.Size = box;
-        title.FontSize = 84f;
-        title.Align = TextAlign.Center;
-        title.Color = ArenaPalette.Title;
-        title.Order = 1;
+    private static void AddTitleLabel(GameRuntime runtime, SceneObject canvas, string name, Vector2 position, Color color)
+    {
+        SceneObject obj = runtime.CreateObject(name, canvas.Transform);
+        obj.AddComponent(new RectTransform { Anchor = new Vector2(0.5f, 1f), Pivot = new Vector2(0.5f, 1f), AnchoredPosition = position, SizeDelta = new Vector2(ScreenInfo.ReferenceWidth, 110f) });
+        obj.AddComponent(new Label { Text = "Spinbrawl", FontSize = 84f, Alignment = TextAlign.Center, Color = color });
     }
 }

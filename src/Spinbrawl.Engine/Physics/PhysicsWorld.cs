@@ -1,20 +1,451 @@
 using Spinbrawl.Engine.Core;
+using Spinbrawl.Engine.Mathematics;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+using AetherCollision = nkast.Aether.Physics2D.Collision.Collision;
+using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using Vector2 = System.Numerics.Vector2;
 
 namespace Spinbrawl.Engine.Physics;
 
-/// <summary>The 2D physics world, advanced once per fixed step after every FixedUpdate.</summary>
+/// <summary>
+/// The runtime's 2D physics, simulated by Aether.Physics2D in world units, y up. Each fixed step
+/// (after every FixedUpdate) the world: places bodies whose transforms were moved by code, starts
+/// the queued <see cref="Rigidbody2D.MovePosition"/> moves, applies each dynamic body's scaled
+/// gravity, steps Aether (in substeps, so that no body travels more than 0.75 units in one: Aether
+/// caps it at 2, and speeds up to 200 units/s and beyond stay exact), lands the moved bodies exactly
+/// on their targets, writes bodies back to their transforms, and then delivers the contact
+/// callbacks that the step produced.
+/// Contacts: Aether reports them inside its step, while it is locked; the world copies each into a
+/// queue and delivers enter, stay and exit (collisions and triggers) after the step, never while
+/// Aether is locked. Contacts that end outside the step (a collider disabled, a body removed, a layer
+/// changed) are queued at once, and those that arise while the queue is delivered are delivered in
+/// the same pass. Each event goes first to the older collider's side (the one that entered the world
+/// first), on that side first to the collider's object, then to its body's object. Nothing is
+/// delivered to a component whose object is inactive or destroyed.
+/// Queries filter by a layer mask and list colliders in the order they first entered the world.
+/// Invariants: every enabled body is in the body list with its Aether body set, every collider in the
+/// world is in the collider list with its fixture set, and outside <see cref="Step"/> Aether is unlocked.
+/// </summary>
 public sealed class PhysicsWorld
 {
+    /// <summary>
+    /// Longest distance a body may travel in one Aether step before the step is split. Contacts are
+    /// discrete: a mover is stopped on the near side of an obstacle as long as it cannot get past
+    /// the middle of their overlap in one substep, that is while the two are together at least twice
+    /// this wide along the motion (a ball of radius 0.5 against a wall 1 unit thick).
+    /// </summary>
+    private const float MaxTravelPerSubstep = 0.75f;
+    private const int MaxSubsteps = 32;
+
     private readonly GameRuntime _runtime;
+    private readonly World _world;
+    private readonly List<Rigidbody2D> _bodies = new();
+    private readonly List<Collider> _colliders = new();
+    private readonly List<Collider> _scratch = new();
+    private readonly ContactDispatcher _contacts;
+    private readonly PhysicsQueries _queries;
+    private int _nextSerial;
 
     internal PhysicsWorld(GameRuntime runtime)
     {
         _runtime = runtime;
+        _world = new World(new AetherVector2(0f, 0f));
+        _contacts = new ContactDispatcher(runtime);
+        _queries = new PhysicsQueries(_world);
+        _world.ContactManager.BeginContact = _contacts.OnBeginContact;
+        _world.ContactManager.EndContact = _contacts.OnEndContact;
+        Layers = new CollisionLayers();
+        Layers.Changed += RefilterAll;
+        runtime.Objects.LayerChanged += OnLayerChanged;
     }
+
+    /// <summary>World gravity in units per second squared; each dynamic body gets it times its gravity scale.</summary>
+    public Vector2 Gravity { get; set; } = new(0f, -9.81f);
+
+    /// <summary>Layer names and the collision matrix.</summary>
+    public CollisionLayers Layers { get; }
+
+    /// <summary>Number of Aether steps the last fixed step was split into.</summary>
+    public int LastSubstepCount { get; private set; }
+
+    /// <summary>
+    /// The first collider that the line from <paramref name="origin"/> along <paramref name="direction"/>
+    /// meets within <paramref name="distance"/>, on the layers of <paramref name="layerMask"/>. Colliders
+    /// that contain the origin are not met. Of two met at the same distance, the older one wins.
+    /// </summary>
+    public bool Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask, out RaycastHit hit) =>
+        _queries.Raycast(origin, direction, distance, layerMask, out hit);
+
+    /// <summary>
+    /// Fills <paramref name="results"/> (cleared first) with every collider on the layers of
+    /// <paramref name="layerMask"/> whose shape overlaps the circle, oldest first; returns the count.
+    /// </summary>
+    public int OverlapCircle(Vector2 center, float radius, int layerMask, List<Collider> results) =>
+        _queries.OverlapCircle(center, radius, layerMask, results);
+
+    /// <summary>
+    /// As <see cref="OverlapCircle"/>, for a box of <paramref name="size"/> centred on
+    /// <paramref name="center"/> and turned by <paramref name="angle"/> degrees.
+    /// </summary>
+    public int OverlapBox(Vector2 center, Vector2 size, float angle, int layerMask, List<Collider> results) =>
+        _queries.OverlapBox(center, size, angle, layerMask, results);
+
+    internal static AetherVector2 ToAether(Vector2 v) => new(v.X, v.Y);
+
+    internal static Vector2 FromAether(AetherVector2 v) => new(v.X, v.Y);
 
     internal void Step(float dt)
     {
-        _ = _runtime;
-        _ = dt;
+        _contacts.BeginStep();
+        SyncFromTransforms();
+
+        float travel = 0f;
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            Rigidbody2D rb = _bodies[i];
+            Body body = rb.Body!;
+            if (rb.HasPendingMove && body.BodyType != BodyType.Static)
+            {
+                rb.VelocityBeforeMove = FromAether(body.LinearVelocity);
+                body.LinearVelocity = ToAether((rb.PendingMove - FromAether(body.Position)) / dt);
+            }
+
+            if (body.BodyType != BodyType.Static && body.Enabled)
+            {
+                travel = MathF.Max(travel, body.LinearVelocity.Length() * dt);
+            }
+        }
+
+        int substeps = Math.Clamp((int)MathF.Ceiling(travel / MaxTravelPerSubstep), 1, MaxSubsteps);
+        LastSubstepCount = substeps;
+        float h = dt / substeps;
+        for (int s = 0; s < substeps; s++)
+        {
+            ApplyGravity();
+            _world.Step(h);
+        }
+
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            Rigidbody2D rb = _bodies[i];
+            if (!rb.HasPendingMove)
+            {
+                continue;
+            }
+
+            rb.HasPendingMove = false;
+            Body body = rb.Body!;
+            if (body.BodyType != BodyType.Static)
+            {
+                body.LinearVelocity = ToAether(rb.VelocityBeforeMove);
+            }
+
+            body.SetTransform(ToAether(rb.PendingMove), body.Rotation);
+        }
+
+        SyncToTransforms();
+        _contacts.CollectStays(_world);
+        _contacts.Flush();
     }
+
+    internal void AddBody(Rigidbody2D rb)
+    {
+        if (rb.Body is not null)
+        {
+            return;
+        }
+
+        Core.Transform t = rb.Transform;
+        Body body = _world.CreateBody(ToAether(t.Position), t.Rotation * Angles.Deg2Rad, BodyType.Dynamic);
+        rb.Configure(body);
+        rb.SyncedPosition = t.Position;
+        rb.SyncedRotation = t.Rotation;
+        _bodies.Add(rb);
+
+        // Colliders that came alive before this body joined the world as fixed ones: move them over.
+        _scratch.Clear();
+        rb.SceneObject.GetComponentsInChildren(_scratch, includeInactive: true);
+        for (int i = 0; i < _scratch.Count; i++)
+        {
+            Collider c = _scratch[i];
+            if (c.Fixture is not null && ReferenceEquals(NearestBody(c), rb) && !ReferenceEquals(c.Attached, rb))
+            {
+                DetachCollider(c);
+                AttachCollider(c);
+            }
+        }
+
+        _scratch.Clear();
+    }
+
+    internal void RemoveBody(Rigidbody2D rb)
+    {
+        Body? body = rb.Body;
+        if (body is null)
+        {
+            return;
+        }
+
+        _bodies.Remove(rb);
+        _scratch.Clear();
+        _scratch.AddRange(rb.Colliders);
+        _world.Remove(body);
+        rb.Colliders.Clear();
+        rb.Body = null;
+        rb.HasPendingMove = false;
+        for (int i = 0; i < _scratch.Count; i++)
+        {
+            Collider c = _scratch[i];
+            c.Fixture = null;
+            c.Attached = null;
+            _colliders.Remove(c);
+        }
+
+        // Colliders that stay alive without their body become fixed ones.
+        for (int i = 0; i < _scratch.Count; i++)
+        {
+            Collider c = _scratch[i];
+            if (c.IsActiveAndEnabled && c.SceneObject.ActiveInHierarchy)
+            {
+                AttachCollider(c);
+            }
+        }
+
+        _scratch.Clear();
+    }
+
+    internal void AttachCollider(Collider c)
+    {
+        if (c.Fixture is not null || c.IsDestroyed)
+        {
+            return;
+        }
+
+        if (c.Serial < 0)
+        {
+            c.Serial = _nextSerial++;
+        }
+
+        Rigidbody2D? rb = NearestBody(c);
+        Body body;
+        Vector2 localCenter;
+        float localAngle;
+        Core.Transform ct = c.Transform;
+        if (rb is not null)
+        {
+            body = rb.Body!;
+            Core.Transform bt = rb.Transform;
+            localCenter = Angles.Rotate(c.WorldCenter - bt.Position, -bt.Rotation);
+            localAngle = (ct.Rotation - bt.Rotation) * Angles.Deg2Rad;
+        }
+        else
+        {
+            body = _world.CreateBody(ToAether(ct.Position), ct.Rotation * Angles.Deg2Rad, BodyType.Static);
+            body.IgnoreCCD = true;
+            c.OwnBody = body;
+            c.SyncedPosition = ct.Position;
+            c.SyncedRotation = ct.Rotation;
+            localCenter = c.Offset;
+            localAngle = 0f;
+        }
+
+        Fixture f = body.CreateFixture(c.CreateShape(localCenter, localAngle));
+        f.Tag = c;
+        f.IsSensor = c.IsTrigger;
+        c.Fixture = f;
+        c.Attached = rb;
+        ApplyFilter(c);
+        ApplyMaterial(c);
+        _colliders.Add(c);
+        if (rb is not null)
+        {
+            rb.Colliders.Add(c);
+            rb.ApplyMass();
+        }
+    }
+
+    internal void DetachCollider(Collider c)
+    {
+        Fixture? f = c.Fixture;
+        if (f is null)
+        {
+            return;
+        }
+
+        Rigidbody2D? rb = c.Attached;
+        if (c.OwnBody is not null)
+        {
+            Body own = c.OwnBody;
+            c.OwnBody = null;
+            _world.Remove(own);
+        }
+        else
+        {
+            f.Body.Remove(f);
+        }
+
+        c.Fixture = null;
+        c.Attached = null;
+        _colliders.Remove(c);
+        if (rb is not null)
+        {
+            rb.Colliders.Remove(c);
+            rb.ApplyMass();
+        }
+    }
+
+    internal void PlaceBody(Rigidbody2D rb)
+    {
+        Core.Transform t = rb.Transform;
+        rb.Body!.SetTransform(ToAether(t.Position), t.Rotation * Angles.Deg2Rad);
+        rb.SyncedPosition = t.Position;
+        rb.SyncedRotation = t.Rotation;
+    }
+
+    /// <summary>Puts the collider's material into its fixture and into every contact the fixture has.</summary>
+    internal void ApplyMaterial(Collider c)
+    {
+        Fixture f = c.Fixture!;
+        PhysicsMaterial? m = c.Material;
+        f.Friction = m?.Friction ?? PhysicsMaterial.DefaultFriction;
+        f.Restitution = m?.Bounciness ?? 0f;
+        for (ContactEdge? e = f.Body.ContactList; e is not null; e = e.Next)
+        {
+            Contact contact = e.Contact;
+            if (ReferenceEquals(contact.FixtureA, f) || ReferenceEquals(contact.FixtureB, f))
+            {
+                contact.ResetFriction();
+                contact.ResetRestitution();
+            }
+        }
+    }
+
+    private static Rigidbody2D? NearestBody(Collider c)
+    {
+        for (Core.Transform? t = c.Transform; t is not null; t = t.Parent)
+        {
+            Rigidbody2D? rb = t.SceneObject.GetComponent<Rigidbody2D>();
+            if (rb is not null)
+            {
+                return rb.Body is not null ? rb : null;
+            }
+        }
+
+        return null;
+    }
+
+    private static bool ShouldCollide(Fixture a, Fixture b) =>
+        (a.CollidesWith & b.CollisionCategories) != Category.None &&
+        (a.CollisionCategories & b.CollidesWith) != Category.None;
+
+    private void OnLayerChanged(SceneObject obj)
+    {
+        for (int i = 0; i < obj.ComponentCount; i++)
+        {
+            if (obj.GetComponentAt(i) is Collider { Fixture: not null } c)
+            {
+                ApplyFilter(c);
+            }
+        }
+    }
+
+    private void RefilterAll()
+    {
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            ApplyFilter(_colliders[i]);
+        }
+    }
+
+    /// <summary>
+    /// Gives the fixture its layer's category and mask. Touching contacts that the new filter
+    /// forbids end now (Aether would only end them inside the next step); Aether's own end of
+    /// them later is then ignored.
+    /// </summary>
+    private void ApplyFilter(Collider c)
+    {
+        Fixture f = c.Fixture!;
+        int layer = c.SceneObject.Layer;
+        f.CollisionCategories = (Category)LayerMasks.Of(layer);
+        f.CollidesWith = (Category)Layers.CollisionMaskOf(layer);
+        for (ContactEdge? e = f.Body.ContactList; e is not null; e = e.Next)
+        {
+            Contact contact = e.Contact;
+            if ((ReferenceEquals(contact.FixtureA, f) || ReferenceEquals(contact.FixtureB, f)) &&
+                contact.IsTouching && !ShouldCollide(contact.FixtureA, contact.FixtureB))
+            {
+                _contacts.EndNow(contact);
+            }
+        }
+    }
+
+    private void SyncFromTransforms()
+    {
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            Rigidbody2D rb = _bodies[i];
+            Core.Transform t = rb.Transform;
+            if (t.Position != rb.SyncedPosition || t.Rotation != rb.SyncedRotation)
+            {
+                PlaceBody(rb);
+            }
+        }
+
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            Collider c = _colliders[i];
+            Body? own = c.OwnBody;
+            if (own is null)
+            {
+                continue;
+            }
+
+            Core.Transform t = c.Transform;
+            if (t.Position != c.SyncedPosition || t.Rotation != c.SyncedRotation)
+            {
+                own.SetTransform(ToAether(t.Position), t.Rotation * Angles.Deg2Rad);
+                c.SyncedPosition = t.Position;
+                c.SyncedRotation = t.Rotation;
+            }
+        }
+    }
+
+    private void SyncToTransforms()
+    {
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            Rigidbody2D rb = _bodies[i];
+            Body body = rb.Body!;
+            if (body.BodyType == BodyType.Static || !body.Enabled)
+            {
+                continue;
+            }
+
+            Core.Transform t = rb.Transform;
+            t.Position = FromAether(body.Position);
+            t.Rotation = body.Rotation * Angles.Rad2Deg;
+            rb.SyncedPosition = t.Position;
+            rb.SyncedRotation = t.Rotation;
+        }
+    }
+
+    private void ApplyGravity()
+    {
+        AetherVector2 g = ToAether(Gravity);
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            Rigidbody2D rb = _bodies[i];
+            Body body = rb.Body!;
+            if (rb.GravityScale != 0f && body.BodyType == BodyType.Dynamic && body.Enabled)
+            {
+                body.ApplyForce(g * (rb.GravityScale * body.Mass));
+            }
+        }
+    }
+
 }

@@ -39,4 +39,8 @@ public struct RenderItem
     /// <summary>For <see cref="RenderItemKind.Strip"/>: first point and point count in the list's strip buffer.</summary>
     public int StripStart;
     public int StripCount;
+
+    /// <summary>For <see cref="RenderItemKind.Triangles"/>: first vertex and vertex count (a multiple of 3) in the list's vertex buffer.</summary>
+    public int VertexStart;
+    public int VertexCount;
 }

@@ -12,6 +12,8 @@ public sealed class RenderList
     private int[] _indices = new int[256];
     private StripPoint[] _strips = new StripPoint[256];
     private int _stripCount;
+    private MeshVertex[] _vertices = new MeshVertex[96];
+    private int _vertexCount;
 
     public int Count { get; private set; }
 
@@ -23,11 +25,14 @@ public sealed class RenderList
 
     public ReadOnlySpan<StripPoint> Strips => new(_strips, 0, _stripCount);
 
+    public ReadOnlySpan<MeshVertex> Vertices => new(_vertices, 0, _vertexCount);
+
     public void Clear()
     {
         Array.Clear(_items, 0, Count);
         Count = 0;
         _stripCount = 0;
+        _vertexCount = 0;
     }
 
     public void Add(in RenderItem item)
@@ -52,6 +57,18 @@ public sealed class RenderList
 
         _strips[_stripCount] = point;
         return _stripCount++;
+    }
+
+    /// <summary>Appends a triangle vertex and returns its index.</summary>
+    public int AddVertex(in MeshVertex vertex)
+    {
+        if (_vertexCount == _vertices.Length)
+        {
+            Array.Resize(ref _vertices, _vertexCount * 2);
+        }
+
+        _vertices[_vertexCount] = vertex;
+        return _vertexCount++;
     }
 
     /// <summary>

@@ -18,22 +18,14 @@ internal readonly struct PolygonShape(float[] points, int count, FillRule rule) 
             float x1 = points[2 * i];
             float y1 = points[(2 * i) + 1];
 
-            float ex = x1 - x0;
-            float ey = y1 - y0;
-            float wx = x - x0;
-            float wy = y - y0;
-            float lengthSquared = (ex * ex) + (ey * ey);
-            float h = lengthSquared > 1e-12f ? Math.Clamp(((wx * ex) + (wy * ey)) / lengthSquared, 0f, 1f) : 0f;
-            float dx = wx - (ex * h);
-            float dy = wy - (ey * h);
-            float d2 = (dx * dx) + (dy * dy);
+            float d2 = Segment.DistanceSquared(x, y, x0, y0, x1, y1);
             if (d2 < best)
             {
                 best = d2;
             }
 
             // Winding number: upward crossings to the right count +1, downward −1.
-            float side = (ex * wy) - (ey * wx);
+            float side = ((x1 - x0) * (y - y0)) - ((y1 - y0) * (x - x0));
             if (y0 <= y)
             {
                 if (y1 > y && side > 0f)

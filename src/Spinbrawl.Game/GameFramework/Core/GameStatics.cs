@@ -1,3 +1,4 @@
+using GameFramework.Components.Characters.Identity;
 using GameFramework.Core.Game;
 using GameFramework.Events;
 
@@ -14,5 +15,7 @@ internal static class GameStatics
     {
         EventBus.Clear();
         MatchContext.RestoreStartValues();
+        CharacterIdentity.ResetCounterForTests();
+        CombatManager.ResetForTests();
     }
 }

@@ -1,0 +1,11 @@
+namespace Spinbrawl.Content.Characters;
+
+/// <summary>Where a standing character's arms are.</summary>
+public enum ArmPose
+{
+    /// <summary>Tucked in: a rolling ball has none showing.</summary>
+    None,
+    Down,
+    Wave,
+    BothUp,
+}

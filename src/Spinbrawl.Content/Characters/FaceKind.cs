@@ -1,0 +1,14 @@
+namespace Spinbrawl.Content.Characters;
+
+/// <summary>The expressions a character's face can wear.</summary>
+public enum FaceKind
+{
+    Normal,
+    Blink,
+    Grin,
+    Hurt,
+    Dead,
+    Happy,
+    Sad,
+    Shock,
+}

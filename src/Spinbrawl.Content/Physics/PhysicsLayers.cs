@@ -1,0 +1,65 @@
+using Spinbrawl.Engine.Physics;
+
+namespace Spinbrawl.Content.Physics;
+
+/// <summary>
+/// The project's physics layers and the one collision matrix, applied to every runtime the game
+/// registers with. Characters move between "PlayerNormal" (play), "OnlyWallsColls" (stunned and
+/// bouncing: only the arena holds them) and "NoCollisions" (dead and teleporting); a falling
+/// monitor ("MonitorFalling") meets only the arena until it lands and turns "Default".
+/// <code>
+///                 Default Water Ground Wall PlayerNormal OnlyWallsColls NoCollisions MonitorFalling
+/// Default            x            x     x        x
+/// Water                                          x
+/// Ground             x                           x             x                         x
+/// Wall               x                           x             x                         x
+/// PlayerNormal       x      x     x     x        x
+/// OnlyWallsColls                  x     x
+/// NoCollisions
+/// MonitorFalling                  x     x
+/// </code>
+/// Unnamed layers touch nothing.
+/// </summary>
+public static class PhysicsLayers
+{
+    public const int Default = 0;
+    public const int Water = 4;
+    public const int Ground = 6;
+    public const int Wall = 7;
+    public const int PlayerNormal = 8;
+    public const int OnlyWallsColls = 9;
+    public const int NoCollisions = 10;
+    public const int MonitorFalling = 11;
+
+    public static void Apply(CollisionLayers layers)
+    {
+        ArgumentNullException.ThrowIfNull(layers);
+        for (int layer = 0; layer < CollisionLayers.Count; layer++)
+        {
+            layers.SetCollidesWithNothing(layer);
+        }
+
+        layers.SetName(Default, "Default");
+        layers.SetName(Water, "Water");
+        layers.SetName(Ground, "Ground");
+        layers.SetName(Wall, "Wall");
+        layers.SetName(PlayerNormal, "PlayerNormal");
+        layers.SetName(OnlyWallsColls, "OnlyWallsColls");
+        layers.SetName(NoCollisions, "NoCollisions");
+        layers.SetName(MonitorFalling, "MonitorFalling");
+
+        Touch(layers, Default, Default, Ground, Wall, PlayerNormal);
+        Touch(layers, Water, PlayerNormal);
+        Touch(layers, Ground, PlayerNormal, OnlyWallsColls, MonitorFalling);
+        Touch(layers, Wall, PlayerNormal, OnlyWallsColls, MonitorFalling);
+        Touch(layers, PlayerNormal, PlayerNormal);
+    }
+
+    private static void Touch(CollisionLayers layers, int layer, params int[] others)
+    {
+        foreach (int other in others)
+        {
+            layers.SetCollision(layer, other, true);
+        }
+    }
+}

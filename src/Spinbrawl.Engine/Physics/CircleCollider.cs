@@ -1,0 +1,26 @@
+using System.Numerics;
+using Spinbrawl.Engine.Mathematics;
+using nkast.Aether.Physics2D.Collision.Shapes;
+
+namespace Spinbrawl.Engine.Physics;
+
+/// <summary>A circle of <see cref="Radius"/> world units around the object's position plus the offset.</summary>
+public sealed class CircleCollider : Collider
+{
+    private float _radius = 0.5f;
+
+    public float Radius
+    {
+        get => _radius;
+        set
+        {
+            _radius = Math.Max(0.001f, value);
+            Rebuild();
+        }
+    }
+
+    public override RectF Bounds => RectF.FromCenter(WorldCenter, new Vector2(_radius * 2f, _radius * 2f));
+
+    internal override Shape CreateShape(Vector2 localCenter, float localAngleRadians) =>
+        new CircleShape(_radius, ShapeDensity) { Position = PhysicsWorld.ToAether(localCenter) };
+}

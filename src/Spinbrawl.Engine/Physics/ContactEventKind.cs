@@ -1,0 +1,8 @@
+namespace Spinbrawl.Engine.Physics;
+
+internal enum ContactEventKind
+{
+    Enter,
+    Stay,
+    Exit,
+}

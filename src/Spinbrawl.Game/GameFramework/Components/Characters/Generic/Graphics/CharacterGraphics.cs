@@ -1,0 +1,175 @@
+using System.Numerics;
+using GameFramework.Core.Characters.Generic.Animations;
+using GameFramework.Core.Characters.Generic.Graphics;
+using Spinbrawl.Engine.Core;
+using Spinbrawl.Engine.Mathematics;
+using Spinbrawl.Engine.Rendering;
+using Spinbrawl.Engine.Routines;
+
+namespace GameFramework.Components.Characters.Generic.Graphics;
+
+/// <summary>
+/// The look of the character's sprite apart from its animation: facing, blinking, a positional shake,
+/// the teleport rotation and the spin-dash trail colours. It works on the first sprite renderer of its
+/// object or children (a child object, so that turning and shaking the sprite never moves the body).
+/// Without a sprite renderer every operation that needs it does nothing; the facing is still recorded.
+/// </summary>
+public sealed class CharacterGraphics : Component, ICharacterGraphics
+{
+    private const float BlinkPhaseSeconds = 0.05f;
+    private const float TeleportMinimumSquaredLength = 0.001f;
+
+    private SpriteRenderer? _spriteRenderer;
+    private RoutineHandle _blinkRoutine;
+    private RoutineHandle _shakeRoutine;
+    private TrailRenderer? _spinDashTrailRenderer;
+    private ICharacterAnimator? _animator;
+    private bool _canShowSpinDash;
+    private bool _isFastEnough;
+
+    /// <summary>The spin-dash trail whose colours the theme sets (set on the character template; may stay unset).</summary>
+    public TrailRenderer? SpinDashTrailRenderer
+    {
+        get => _spinDashTrailRenderer;
+        set => _spinDashTrailRenderer = value;
+    }
+
+    public float LastDirection { get; private set; } = 1f;
+
+    /// <summary>Spin-dash allowed (set by the spin state); nothing displays it.</summary>
+    public bool CanShowSpinDash => _canShowSpinDash;
+
+    /// <summary>Speed above the spin-dash threshold (set by the speed part); nothing displays it.</summary>
+    public bool IsFastEnough => _isFastEnough;
+
+    /// <summary>The animator handed over by <see cref="Initialize"/>; nothing reads it.</summary>
+    public ICharacterAnimator? Animator => _animator;
+
+    public bool IsFlipped => _spriteRenderer is not null && _spriteRenderer.FlipX;
+
+    /// <summary>The sprite's transform; the component's own when no sprite renderer was found.</summary>
+    public Transform SpriteTransform => _spriteRenderer?.Transform ?? Transform;
+
+    public void StartBlink()
+    {
+        StopRoutine(_blinkRoutine);
+        if (_spriteRenderer is null)
+        {
+            return;
+        }
+
+        _blinkRoutine = StartRoutine(Blink(_spriteRenderer));
+    }
+
+    public void StopBlink()
+    {
+        StopRoutine(_blinkRoutine);
+        _blinkRoutine = default;
+        if (_spriteRenderer is not null)
+        {
+            _spriteRenderer.Enabled = true;
+        }
+    }
+
+    public void FaceDirection(float direction)
+    {
+        if (direction == 0f)
+        {
+            return;
+        }
+
+        LastDirection = direction < 0f ? -1f : 1f;
+        if (_spriteRenderer is not null)
+        {
+            _spriteRenderer.FlipX = direction < 0f;
+        }
+    }
+
+    public void ResetRotation()
+    {
+        if (_spriteRenderer is not null)
+        {
+            _spriteRenderer.Transform.LocalRotation = 0f;
+        }
+    }
+
+    public void ApplyShake(float intensity, float duration)
+    {
+        StopRoutine(_shakeRoutine);
+        if (_spriteRenderer is null)
+        {
+            return;
+        }
+
+        _shakeRoutine = StartRoutine(Shake(_spriteRenderer.Transform, intensity, duration));
+    }
+
+    public void SetSpinDashAllowed(bool allowed) => _canShowSpinDash = allowed;
+
+    public void SetSpinDashSpeed(bool fastEnough) => _isFastEnough = fastEnough;
+
+    public void FaceTeleportDirection(Vector2 direction)
+    {
+        if (direction.LengthSquared() < TeleportMinimumSquaredLength || _spriteRenderer is null)
+        {
+            return;
+        }
+
+        _spriteRenderer.Transform.Rotation = MathF.Atan2(direction.Y, direction.X) * Angles.Rad2Deg;
+    }
+
+    /// <summary>The spin-dash trail fades from the colour, opaque, to the same colour, transparent.</summary>
+    public void ApplySpinDashTheme(Color color)
+    {
+        if (_spinDashTrailRenderer is null)
+        {
+            return;
+        }
+
+        _spinDashTrailRenderer.StartColor = new Color(color.R, color.G, color.B, 1f);
+        _spinDashTrailRenderer.EndColor = new Color(color.R, color.G, color.B, 0f);
+    }
+
+    public void Initialize(ICharacterAnimator animator) => _animator = animator;
+
+    /// <summary>Nothing shows the spin-dash flags yet.</summary>
+    public void RefreshSpinDashVisual()
+    {
+    }
+
+    protected override void Awake()
+    {
+        _spriteRenderer = GetComponentInChildren<SpriteRenderer>();
+        if (_spriteRenderer is null)
+        {
+            Log.Error($"CharacterGraphics: Missing {nameof(SpriteRenderer)}.");
+        }
+    }
+
+    private static IEnumerator<Wait> Blink(SpriteRenderer renderer)
+    {
+        while (true)
+        {
+            renderer.Enabled = false;
+            yield return Wait.ForSeconds(BlinkPhaseSeconds);
+            renderer.Enabled = true;
+            yield return Wait.ForSeconds(BlinkPhaseSeconds);
+        }
+    }
+
+    private IEnumerator<Wait> Shake(Transform sprite, float intensity, float duration)
+    {
+        Vector2 rest = sprite.LocalPosition;
+        float elapsed = 0f;
+        while (elapsed < duration)
+        {
+            Vector2 r = Runtime.Random.InsideUnitCircle;
+            float fade = 1f - (elapsed / duration);
+            sprite.LocalPosition = rest + (r * intensity * fade * fade);
+            elapsed += Time.DeltaTime;
+            yield return Wait.NextFrame;
+        }
+
+        sprite.LocalPosition = rest;
+    }
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+using GameFramework.Core.Characters.Generic.Physics;
+using Spinbrawl.Engine.Core;
+using Spinbrawl.Engine.Mathematics;
+using Spinbrawl.Engine.Physics;
+
+namespace GameFramework.Components.Characters.Generic.Physics;
+
+/// <summary>
+/// The character's body: wraps the <see cref="Rigidbody2D"/> of its own object behind
+/// <see cref="ICharacterPhysics"/> and, every physics step, casts a short line down from the bottom of
+/// the ground collider to tell whether the character stands on the ground.
+/// Gravity scale, velocity, position and layer live in the body and the object and stay as the last
+/// caller set them; the part keeps only the one saved velocity and the latest ground test.
+/// A part whose object had no body when it woke does nothing and answers zero.
+/// </summary>
+public class CharacterPhysics : Component, ICharacterPhysics
+{
+    private const float DirectionDeadZone = 0.01f;
+
+    /// <summary>Length of the ground cast, world units (editor-set).</summary>
+    public float groundCheckDistance = 0.2f;
+
+    /// <summary>The layers that count as ground (editor-set).</summary>
+    public int groundLayer = LayerMasks.Nothing;
+
+    private Rigidbody2D? _rb;
+    private Collider? _groundCollider;
+    private Vector2 _savedVelocity;
+
+    /// <summary>The collider whose bottom edge starts the ground cast (editor-set).</summary>
+    public Collider? GroundCollider
+    {
+        get => _groundCollider;
+        set => _groundCollider = value;
+    }
+
+    public virtual Vector3 Position
+    {
+        get
+        {
+            Vector2 p = GetPosition();
+            return new Vector3(p.X, p.Y, 0f);
+        }
+    }
+
+    public virtual float LinearVelocityX => GetVelocity().X;
+
+    public virtual float LinearVelocityY => GetVelocity().Y;
+
+    public bool IsGrounded { get; private set; }
+
+    public virtual void SetPosition(Vector3 position) => _rb?.MovePosition(new Vector2(position.X, position.Y));
+
+    public virtual void SetPosition(Vector2 position)
+    {
+        if (_rb is not null)
+        {
+            _rb.Position = position;
+        }
+    }
+
+    public virtual Transform GetTransform() => Transform;
+
+    public virtual Vector2 GetPosition() => _rb?.Position ?? Vector2.Zero;
+
+    public virtual Vector2 GetVelocity() => _rb?.LinearVelocity ?? Vector2.Zero;
+
+    public virtual void SetVelocity(Vector2 velocity)
+    {
+        if (_rb is not null)
+        {
+            _rb.LinearVelocity = velocity;
+        }
+    }
+
+    public virtual void StopMovement() => SetVelocity(Vector2.Zero);
+
+    public virtual void SetGravity(float gravity)
+    {
+        if (_rb is not null)
+        {
+            _rb.GravityScale = gravity;
+        }
+    }
+
+    public virtual void SetSimulationActive(bool active)
+    {
+        if (_rb is not null)
+        {
+            _rb.Simulated = active;
+        }
+    }
+
+    public virtual float GetHorizontalDirection()
+    {
+        float vx = LinearVelocityX;
+        if (MathF.Abs(vx) < DirectionDeadZone)
+        {
+            return 0f;
+        }
+
+        return vx > 0f ? 1f : -1f;
+    }
+
+    /// <summary>Puts this object (not its children) on the named layer; an unknown name is logged and changes nothing.</summary>
+    public virtual void SetCollisionLayer(string layerName)
+    {
+        int layer = Runtime.Physics.Layers.NameToLayer(layerName);
+        if (layer < 0)
+        {
+            Log.Warning($"[CharacterPhysics] Unknown collision layer \"{layerName}\" on {Name}; the layer stays {Runtime.Physics.Layers.LayerToName(SceneObject.Layer)}.");
+            return;
+        }
+
+        SceneObject.Layer = layer;
+    }
+
+    public virtual Vector2 GetSavedVelocity() => _savedVelocity;
+
+    public virtual void SaveVelocity() => _savedVelocity = GetVelocity();
+
+    public virtual void RestoreVelocity() => SetVelocity(_savedVelocity);
+
+    protected override void Awake()
+    {
+        _rb = GetComponent<Rigidbody2D>() ?? throw new NullReferenceException("Missing " + nameof(Rigidbody2D));
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (_groundCollider is null)
+        {
+            return;
+        }
+
+        RectF bounds = _groundCollider.Bounds;
+        var origin = new Vector2(bounds.Center.X, bounds.Y);
+        IsGrounded = Runtime.Physics.Raycast(origin, new Vector2(0f, -1f), groundCheckDistance, groundLayer, out _);
+    }
+}

@@ -1,0 +1,16 @@
+using GameFramework.Core.Combat.Effects;
+
+namespace GameFramework.Core.Combat;
+
+/// <summary>Drops one side's shield; harmless when that side holds none or has no shield part.</summary>
+public sealed class RemoveShieldEffect : ICombatEffect
+{
+    private readonly IShieldHolder? _shield;
+
+    public RemoveShieldEffect(IShieldHolder? shield)
+    {
+        _shield = shield;
+    }
+
+    public void Apply(CombatContext ctx) => _shield?.RemoveShield();
+}

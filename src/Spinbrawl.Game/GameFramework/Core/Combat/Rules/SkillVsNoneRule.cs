@@ -1,0 +1,21 @@
+namespace GameFramework.Core.Combat.Rules;
+
+/// <summary>Exactly one side attacks: the other is stunned for the attack's stun seconds.</summary>
+public sealed class SkillVsNoneRule : ICombatRule
+{
+    public int Priority => 100;
+
+    public bool CanApply(CombatContext ctx) => CombatTerms.Attacks(ctx.SourceAttack) != CombatTerms.Attacks(ctx.TargetAttack);
+
+    public void Apply(CombatContext ctx)
+    {
+        if (CombatTerms.Attacks(ctx.SourceAttack))
+        {
+            ctx.Result.Add(CombatTerms.Stun(ctx.Target, ctx.SourceAttack.Stun));
+        }
+        else
+        {
+            ctx.Result.Add(CombatTerms.Stun(ctx.Source, ctx.TargetAttack.Stun));
+        }
+    }
+}

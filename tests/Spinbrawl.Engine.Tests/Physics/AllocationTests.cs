@@ -1,0 +1,43 @@
+using System.Numerics;
+using Spinbrawl.Engine.Physics;
+
+namespace Spinbrawl.Engine.Tests.Physics;
+
+public class AllocationTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void StepsAllocateNothing_WithoutContactsOrWithLastingOnes(bool resting)
+    {
+        var s = new PhysicsScene();
+        var layers = s.World.Layers;
+        s.Box("Floor", new Vector2(0f, -10.5f), new Vector2(40f, 1f));
+        s.Box("Left", new Vector2(-20.5f, 0f), new Vector2(1f, 40f));
+        for (int i = 0; i < 6; i++)
+        {
+            Rigidbody2D ball = s.Ball("Ball" + i, new Vector2(-12f + (i * 4f), resting ? -9.5f : 5f), gravityScale: resting ? 1f : 0f, velocity: resting ? default : new Vector2(0f, 1f));
+            s.Listen(ball, "b" + i, stays: false);
+        }
+
+        var hits = new List<Collider>(16);
+        for (int i = 0; i < 20; i++)
+        {
+            s.World.Step(PhysicsScene.Step);
+            s.World.OverlapBox(Vector2.Zero, new Vector2(2f, 5f), 30f, LayerMasks.Everything, hits);
+            s.World.Raycast(Vector2.Zero, -Vector2.UnitY, 20f, LayerMasks.Everything, out _);
+        }
+
+        s.Journal.Clear();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++)
+        {
+            s.World.Step(PhysicsScene.Step);
+            s.World.OverlapBox(Vector2.Zero, new Vector2(2f, 5f), 30f, LayerMasks.Everything, hits);
+            s.World.Raycast(Vector2.Zero, -Vector2.UnitY, 20f, LayerMasks.Everything, out _);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        _ = layers;
+    }
+}

@@ -18,6 +18,34 @@ public class LookupTests
     {
     }
 
+    /// <summary>Looks for a mark below itself when it wakes.</summary>
+    private sealed class Seeker : Component
+    {
+        public Mark? Found { get; private set; }
+
+        protected internal override void Awake() => Found = GetComponentInChildren<Mark>();
+    }
+
+    [Fact]
+    public void ARootWakingAsItsInactiveTreeIsSwitchedOnFindsItsActiveChildren()
+    {
+        var rt = new HeadlessHost().Runtime;
+        var template = new ObjectTemplate("Tree", o =>
+        {
+            o.AddComponent<Seeker>();
+            SceneObject child = rt.CreateObject("Child", o.Transform);
+            child.AddComponent<Mark>();
+            rt.CreateObject("Hidden", o.Transform).AddComponent<Mark>().SceneObject.SetActive(false);
+        }, active: false);
+        SceneObject copy = rt.Instantiate(template);
+
+        copy.SetActive(true);
+
+        Mark? found = copy.GetComponent<Seeker>()!.Found;
+        Assert.NotNull(found);
+        Assert.Equal("Child", found.SceneObject.Name);
+    }
+
     [Fact]
     public void LookupsByClassAndInterfaceWalkOwnParentsAndChildren()
     {

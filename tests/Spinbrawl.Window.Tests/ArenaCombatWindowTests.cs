@@ -16,6 +16,7 @@ public class ArenaCombatWindowTests
     {
         using var session = new WindowSession("arena-combat");
         session.Load(GameScenes.Gameplay);
+        ArenaCombatDemo.Add(session.Runtime, session.App.Scenes.ArenaLayout);
         // The tile transition has uncovered the arena; the two meet about 1.5 s in.
         session.RunFrames(50);
         Screenshot before = session.TakeScreenshot("shields-before");

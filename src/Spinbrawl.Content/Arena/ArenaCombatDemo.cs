@@ -18,7 +18,9 @@ namespace Spinbrawl.Content.Arena;
 /// <summary>
 /// Two shielded characters roll toward each other along the floor and meet in the middle: the
 /// scene's combat manager resolves the contact, and flame beats thunder, so Grumwald's thunder
-/// shield breaks while Vantor keeps its flame shield.
+/// shield breaks while Vantor keeps its flame shield. Added to the running arena by whoever wants
+/// to watch it (the combat checks), not by the arena itself: its pickup sounds would mix into the
+/// arena's own audio.
 /// </summary>
 public static class ArenaCombatDemo
 {

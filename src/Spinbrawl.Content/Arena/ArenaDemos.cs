@@ -13,6 +13,5 @@ public static class ArenaDemos
         ArenaPhysicsDemo.Add(runtime, layout);
         Presentation.PresentationDemo.Add(runtime, layout);
         ArenaAudioDemo.Add(runtime);
-        ArenaCombatDemo.Add(runtime, layout);
     }
 }

@@ -14,8 +14,10 @@ public sealed class ArenaCombatDemoTests : GameStaticsTest
     public void TheShieldedPairMeetsAndThunderLosesToFlame()
     {
         var host = new HeadlessHost();
-        new GameScenes().Register(host.Runtime);
+        var scenes = new GameScenes();
+        scenes.Register(host.Runtime);
         host.Runtime.Scenes.LoadImmediately(GameScenes.Gameplay);
+        ArenaCombatDemo.Add(host.Runtime, scenes.ArenaLayout);
         Transform holder = host.Runtime.Scenes.ActiveScene.FindRoot(ArenaCombatDemo.HolderName)!.Transform;
         CharacterShieldManager vantor = holder.Find("Vantor")!.SceneObject.GetComponent<CharacterShieldManager>()!;
         CharacterShieldManager grumwald = holder.Find("Grumwald")!.SceneObject.GetComponent<CharacterShieldManager>()!;

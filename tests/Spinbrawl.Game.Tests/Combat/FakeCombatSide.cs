@@ -1,4 +1,5 @@
 using System.Globalization;
+using GameFramework.Core.Characters.Generic.PowerUps;
 using GameFramework.Core.Combat;
 
 namespace Spinbrawl.Game.Tests.Combat;
@@ -24,6 +25,16 @@ internal sealed class FakeCombatSide : ICombatSide, IShieldHolder, IStunnable, I
     public float X { get; }
 
     public DefenseType Defense { get; private set; }
+
+    public PowerUpType CurrentShieldType => Defense switch
+    {
+        DefenseType.AquaShield => PowerUpType.Aqua,
+        DefenseType.FlameShield => PowerUpType.Flame,
+        DefenseType.ThunderShield => PowerUpType.Thunder,
+        DefenseType.NormalShield => PowerUpType.NormalShield,
+        DefenseType.GoldenShield => PowerUpType.GoldenShield,
+        _ => PowerUpType.None,
+    };
 
     public T? FindPart<T>()
         where T : class => this as T;

@@ -16,5 +16,6 @@ internal static class GameStatics
         EventBus.Clear();
         MatchContext.RestoreStartValues();
         CharacterIdentity.ResetCounterForTests();
+        CombatManager.ResetForTests();
     }
 }

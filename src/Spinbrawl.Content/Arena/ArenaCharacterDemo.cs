@@ -7,10 +7,9 @@ namespace Spinbrawl.Content.Arena;
 
 /// <summary>
 /// The six kinds, built by hand, rolling in their spin state across the placeholder arena: a
-/// fixture for tests until matches spawn real characters. They are made when the holder starts,
-/// once the scene is live, so their parts find the sprite child when they wake.
+/// fixture for tests until matches spawn real characters.
 /// </summary>
-public sealed class ArenaCharacterDemo : Component
+public static class ArenaCharacterDemo
 {
     public const string HolderName = "Characters";
 
@@ -24,14 +23,14 @@ public sealed class ArenaCharacterDemo : Component
         (CharacterType.Fenwyr, new Vector2(12f, -4f), new Vector2(-1f, 0.3f)),
     };
 
-    /// <summary>Adds the holder to the active scene; the characters appear at its start.</summary>
-    public static void Add(GameRuntime runtime) => runtime.CreateObject(HolderName).AddComponent<ArenaCharacterDemo>();
-
-    protected override void Start()
+    /// <summary>Adds the six characters under one holder object of the active scene.</summary>
+    public static void Add(GameRuntime runtime)
     {
+        ArgumentNullException.ThrowIfNull(runtime);
+        Transform holder = runtime.CreateObject(HolderName).Transform;
         foreach ((CharacterType kind, Vector2 start, Vector2 launch) in Characters)
         {
-            HandBuiltCharacter.Create(Runtime, kind, start, launch, Transform);
+            HandBuiltCharacter.Create(runtime, kind, start, launch, holder);
         }
     }
 }

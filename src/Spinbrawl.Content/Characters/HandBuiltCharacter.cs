@@ -50,8 +50,6 @@ public sealed class HandBuiltCharacter : Component
         root.Transform.Position = position;
 
         // The sprite child comes first: the graphics and animator parts look for it when they wake.
-        // Objects made while a scene is being built wake parents first, before their children are
-        // active, so a character is built while the game runs (see ArenaCharacterDemo).
         SceneObject sprite = runtime.CreateObject("Sprite", root.Transform);
         sprite.AddComponent(new SpriteRenderer { SortingLayer = SortingLayers.Characters, Sprite = CharacterCatalog.Shared.Sprites(kind).Idle[0] });
         sprite.AddComponent(new Animator { Controller = data.AnimatorController });

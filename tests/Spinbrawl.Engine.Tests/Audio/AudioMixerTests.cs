@@ -202,4 +202,22 @@ public class AudioMixerTests
         Assert.Equal(1, renders);
         Assert.Equal(0.3f, output.Samples[^1], 5);
     }
+
+    [Fact]
+    public async Task ALazyClipPreparedOnAnotherThreadRendersOnce()
+    {
+        int renders = 0;
+        var clip = new AudioClip("lazy", 1, 1000, 1000, s =>
+        {
+            Interlocked.Increment(ref renders);
+            Thread.Sleep(20);
+            Array.Fill(s, 0.1f);
+        });
+
+        Task worker = Task.Run(clip.Prepare);
+        Assert.Equal(0.1f, clip.Samples[999]);
+        await worker;
+        Assert.Equal(1, renders);
+        Assert.True(clip.IsRendered);
+    }
 }

@@ -187,11 +187,10 @@ public sealed class Song
         target.AddRange(instrument.Play(midi, step * StepSeconds, steps * StepSeconds, velocity));
     }
 
+    /// <summary>Renders into the clip's own array: the echoed voices first, echoed in place, then the dry ones on top.</summary>
     private void Render(float[] samples, int loopStart, int loopEnd)
     {
-        var wet = new float[samples.Length];
-        RenderAll(_dry, samples, loopStart, loopEnd);
-        RenderAll(_wet, wet, loopStart, loopEnd);
+        RenderAll(_wet, samples, loopStart, loopEnd);
 
         // Ping-pong echo: each side hears the other side's signal one delay earlier. Inside the loop the
         // delay wraps around, so the loop's opening carries the echoes of its end.
@@ -206,15 +205,11 @@ public sealed class Song
             }
 
             int from = 2 * source;
-            wet[2 * f] += wet[from + 1] * EchoFeedback;
-            wet[(2 * f) + 1] += wet[from] * EchoFeedback;
+            samples[2 * f] += samples[from + 1] * EchoFeedback;
+            samples[(2 * f) + 1] += samples[from] * EchoFeedback;
         }
 
-        for (int i = 0; i < samples.Length; i++)
-        {
-            samples[i] += wet[i];
-        }
-
+        RenderAll(_dry, samples, loopStart, loopEnd);
         ToneRenderer.Normalize(samples, 0.8f, 0.2f);
     }
 

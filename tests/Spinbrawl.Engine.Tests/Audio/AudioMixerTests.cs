@@ -220,4 +220,24 @@ public class AudioMixerTests
         Assert.Equal(1, renders);
         Assert.True(clip.IsRendered);
     }
+
+    [Fact]
+    public void StereoClipsKeepTheirSidesAndMonoClipsPlayOnBoth()
+    {
+        var output = new CapturingAudioOutput();
+        var runtime = RuntimeWith(output);
+        var stereo = new float[2 * 4410];
+        for (int i = 0; i < stereo.Length; i += 2)
+        {
+            stereo[i] = 0.2f;
+            stereo[i + 1] = -0.3f;
+        }
+
+        Source(runtime, new AudioClip("wide", stereo, 2, 22050)).Play();
+        Source(runtime, Constant(0.1f, 1f)).Play();
+        Frames(runtime, output, 1);
+
+        Assert.Equal(0.3f, output.Samples[100], 5);
+        Assert.Equal(-0.2f, output.Samples[101], 5);
+    }
 }

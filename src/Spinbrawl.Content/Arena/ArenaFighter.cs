@@ -1,15 +1,21 @@
+using GameFramework.Components.Characters.Generic.Combat;
+using GameFramework.Components.Characters.Generic.Graphics;
+using GameFramework.Components.Characters.Generic.Health;
+using GameFramework.Components.Characters.Generic.Movement;
+using GameFramework.Components.Characters.Generic.Physics;
 using GameFramework.Components.Characters.Generic.PowerUps;
+using GameFramework.Components.Characters.Identity;
 using GameFramework.Core.Characters.Generic.PowerUps;
-using GameFramework.Core.Characters.Generic.States;
-using GameFramework.Core.Characters.Identity;
 using GameFramework.Services.Pooling;
+using Spinbrawl.Content.Characters;
 using Spinbrawl.Engine.Core;
 
 namespace Spinbrawl.Content.Arena;
 
 /// <summary>
-/// Sets up one of the combat demo's two characters once the scene is awake (the pools exist only
-/// then): its shield manager gets the scene's pool and the starting shield is forced on.
+/// Gives a hand-built character its combat parts once the character has wired itself (its start
+/// runs before this one): the hop, the grace period, the stun, the shield from the scene's pool,
+/// and the starting shield forced on.
 /// </summary>
 public sealed class ArenaFighter : Component
 {
@@ -19,14 +25,23 @@ public sealed class ArenaFighter : Component
 
     protected override void Start()
     {
-        CharacterShieldManager? shields = GetComponent<CharacterShieldManager>();
-        ICharacterIdentity? identity = GetComponent<ICharacterIdentity>();
-        if (shields is null || identity is null || pool is null)
+        HandBuiltCharacter? built = GetComponent<HandBuiltCharacter>();
+        if (built?.StateMachine is not { } machine || built.Factory is not { } factory || pool is null)
         {
             return;
         }
 
-        shields.Initialize(new CharacterStateMachine(), pool, null, identity);
+        var physics = GetComponent<CharacterPhysics>()!;
+        var graphics = GetComponent<CharacterGraphics>()!;
+        var knockback = GetComponent<CharacterKnockbackHandler>()!;
+        var invulnerability = GetComponent<CharacterInvulnerabilityHandler>()!;
+        knockback.Initialize(physics, graphics);
+        invulnerability.Initialize(graphics);
+        GetComponent<CharacterCombatReceiver>()!.Initialize(GetComponent<CharacterHealthSystem>(), knockback, machine, factory, invulnerability);
+        GetComponent<CharacterStunHandler>()!.Initialize(machine, factory, GetComponent<CharacterSpeedModifier>());
+
+        CharacterShieldManager shields = GetComponent<CharacterShieldManager>()!;
+        shields.Initialize(machine, pool, factory, GetComponent<CharacterIdentity>()!);
         shields.ForceApplyShield(startingShield);
     }
 }

@@ -1,7 +1,10 @@
+using GameFramework.Components.Characters.Generic.Health;
 using GameFramework.Components.Characters.Generic.PowerUps;
 using GameFramework.Core.Characters.Generic.PowerUps;
+using GameFramework.Core.Player.States.Concrete;
 using Spinbrawl.Content;
 using Spinbrawl.Content.Arena;
+using Spinbrawl.Content.Characters;
 using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Platform;
 
@@ -14,32 +17,23 @@ public sealed class ArenaCombatDemoTests : GameStaticsTest
     public void TheShieldedPairMeetsAndThunderLosesToFlame()
     {
         var host = new HeadlessHost();
-        var scenes = new GameScenes();
-        scenes.Register(host.Runtime);
+        new GameScenes().Register(host.Runtime);
         host.Runtime.Scenes.LoadImmediately(GameScenes.Gameplay);
-        ArenaCombatDemo.Add(host.Runtime, scenes.ArenaLayout);
+        ArenaCombatDemo.Add(host.Runtime);
         Transform holder = host.Runtime.Scenes.ActiveScene.FindRoot(ArenaCombatDemo.HolderName)!.Transform;
-        CharacterShieldManager vantor = holder.Find("Vantor")!.SceneObject.GetComponent<CharacterShieldManager>()!;
-        CharacterShieldManager grumwald = holder.Find("Grumwald")!.SceneObject.GetComponent<CharacterShieldManager>()!;
+        SceneObject vantor = holder.GetChild(0).SceneObject;
+        SceneObject grumwald = holder.GetChild(1).SceneObject;
+        CharacterShieldManager vantorShield = vantor.GetComponent<CharacterShieldManager>()!;
+        CharacterShieldManager grumwaldShield = grumwald.GetComponent<CharacterShieldManager>()!;
 
         host.Step(2);
-        Assert.Equal(PowerUpType.Flame, vantor.CurrentShieldType);
-        Assert.Equal(PowerUpType.Thunder, grumwald.CurrentShieldType);
+        Assert.Equal(PowerUpType.Flame, vantorShield.CurrentShieldType);
+        Assert.Equal(PowerUpType.Thunder, grumwaldShield.CurrentShieldType);
 
-        host.Step(200);
-        Assert.Equal(PowerUpType.Flame, vantor.CurrentShieldType);
-        Assert.Equal(PowerUpType.None, grumwald.CurrentShieldType);
-        Assert.Equal("Sprite", Assert.Single(Children(grumwald.Transform)));
-    }
-
-    private static List<string> Children(Transform t)
-    {
-        var names = new List<string>();
-        for (int i = 0; i < t.ChildCount; i++)
-        {
-            names.Add(t.GetChild(i).Name);
-        }
-
-        return names;
+        Assert.True(host.StepUntil(() => grumwaldShield.CurrentShieldType == PowerUpType.None, 300), "the two never met");
+        Assert.Equal(PowerUpType.Flame, vantorShield.CurrentShieldType);
+        Assert.IsType<CharacterStunState>(grumwald.GetComponent<HandBuiltCharacter>()!.StateMachine!.CurrentState);
+        CharacterHealthSystem health = grumwald.GetComponent<CharacterHealthSystem>()!;
+        Assert.Equal(health.MaxHealth, health.CurrentHealth);
     }
 }

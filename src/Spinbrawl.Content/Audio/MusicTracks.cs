@@ -146,7 +146,7 @@ public static class MusicTracks
         const string intro = "Dm A";
         const string loop = "Dm Bb C Am Dm Gm A A Bb C Dm A";
         song.Pad(pad, 0, intro + " " + loop, 3);
-        song.Pattern(bass, 0, intro + " " + loop, "0-------0---2---", 1);
+        song.Pattern(bass, 0, intro + " " + loop, "0-------0---2---", 2);
         song.Pattern(drip, 0, intro + " " + loop, "......4.....6...........5.......", 5);
         song.Beat(2, "k.........k.....", 12);
         song.Beat(2, "........s.......", 12, 0.7f);

@@ -12,5 +12,6 @@ public static class ArenaDemos
     {
         ArenaPhysicsDemo.Add(runtime, layout);
         Presentation.PresentationDemo.Add(runtime, layout);
+        ArenaAudioDemo.Add(runtime);
     }
 }

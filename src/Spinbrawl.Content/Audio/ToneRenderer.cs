@@ -6,25 +6,28 @@ public static class ToneRenderer
     /// <summary>
     /// Adds <paramref name="tone"/> into <paramref name="buffer"/> (mono, or interleaved stereo with the
     /// tone's pan), starting <paramref name="offsetFrames"/> frames in, scaled by <paramref name="gain"/>.
-    /// Whatever falls past the buffer's end is dropped.
+    /// Whatever falls before <paramref name="fromFrame"/> or past the buffer's end is dropped.
     /// </summary>
-    public static void Render(Tone tone, float[] buffer, int channels, int sampleRate, int offsetFrames = 0, float gain = 1f)
+    public static void Render(Tone tone, float[] buffer, int channels, int sampleRate, int offsetFrames = 0, float gain = 1f, int fromFrame = 0)
     {
         int frames = buffer.Length / channels;
-        int first = offsetFrames + (int)MathF.Round(tone.Start * sampleRate);
-        int count = (int)MathF.Ceiling(tone.End * sampleRate) - (int)MathF.Round(tone.Start * sampleRate);
-        if (first >= frames || count <= 0)
+        float rate = sampleRate;
+        int startFrame = (int)MathF.Round(tone.Start * rate);
+        int first = offsetFrames + startFrame;
+        Envelope env = tone.Envelope;
+        int heldFrames = Math.Max(1, (int)MathF.Round(tone.Length * rate));
+        int releaseFrames = Math.Max(0, (int)MathF.Ceiling(env.Release * rate));
+        int count = heldFrames + releaseFrames;
+        if (first >= frames || first + count <= 0)
         {
             return;
         }
 
         var osc = new Oscillator(tone.Seed);
-        float rate = sampleRate;
-        float held = tone.Length;
         float from = tone.From;
         float to = float.IsNaN(tone.To) ? from : tone.To;
         bool sweeps = to != from && from > 0f && to > 0f;
-        float logRatio = sweeps ? MathF.Log(to / from) : 0f;
+        float sweepStep = sweeps ? MathF.Exp(MathF.Log(to / from) / heldFrames) : 1f;
         bool lowPass = tone.LowPass > 0f;
         float lpFrom = tone.LowPass;
         float lpTo = float.IsNaN(tone.LowPassTo) ? lpFrom : tone.LowPassTo;
@@ -36,6 +39,23 @@ public static class ToneRenderer
         float left = channels == 2 ? MathF.Sqrt(0.5f * (1f - tone.Pan)) : 1f;
         float right = channels == 2 ? MathF.Sqrt(0.5f * (1f + tone.Pan)) : 1f;
         int[]? arp = tone.Arpeggio;
+        int arpFrames = Math.Max(1, (int)MathF.Round(tone.ArpStep * rate));
+
+        // Vibrato and tremolo as rotating phasors: no sine per sample.
+        float vibK = tone.VibratoDepth * (MathF.Log(2f) / 12f);
+        Phasor vib = new(tone.VibratoRate, rate);
+        Phasor trem = new(tone.TremoloRate, rate);
+        bool vibrato = vibK != 0f;
+        bool tremolo = tone.TremoloDepth > 0f;
+
+        // The envelope runs incrementally: linear attack, multiplicative decay, linear release.
+        int attackFrames = (int)(env.Attack * rate);
+        float decayMul = env.Decay > 0f ? MathF.Exp(-1f / (env.Decay * rate)) : 0f;
+        float decay = 1f;
+        float sustain = env.Sustain;
+        float level = 0f;
+        float releaseFrom = 0f;
+        float f = from;
 
         for (int i = 0; i < count; i++)
         {
@@ -45,25 +65,47 @@ public static class ToneRenderer
                 break;
             }
 
-            float time = i / rate;
-            float progress = held > 0f ? Math.Min(time / held, 1f) : 1f;
-            float f = sweeps ? from * MathF.Exp(logRatio * progress) : from;
+            if (i < heldFrames)
+            {
+                if (i < attackFrames)
+                {
+                    level = (float)i / attackFrames;
+                }
+                else
+                {
+                    level = env.Decay > 0f ? sustain + ((1f - sustain) * decay) : sustain;
+                    decay *= decayMul;
+                }
+
+                releaseFrom = level;
+                if (sweeps)
+                {
+                    f *= sweepStep;
+                }
+            }
+            else
+            {
+                level = releaseFrom * (1f - ((float)(i - heldFrames) / releaseFrames));
+            }
+
+            float hz = f;
             if (arp is not null && arp.Length > 0)
             {
-                int step = (int)(time / tone.ArpStep) % arp.Length;
-                f *= Semitones(arp[step]);
+                hz *= Semitones(arp[(i / arpFrames) % arp.Length]);
             }
 
-            if (tone.VibratoDepth != 0f)
+            if (vibrato)
             {
-                f *= Semitones(tone.VibratoDepth * MathF.Sin(MathF.Tau * tone.VibratoRate * time));
+                float x = vibK * vib.Next();
+                hz *= 1f + x + (0.5f * x * x);
             }
 
-            float s = osc.Next(tone.Wave, f / rate, tone.Duty);
+            float s = osc.Next(tone.Wave, hz / rate, tone.Duty);
             if (lowPass)
             {
-                if (lpSweeps && (i & 15) == 0)
+                if (lpSweeps && (i & 31) == 0)
                 {
+                    float progress = Math.Min((float)i / heldFrames, 1f);
                     lpA = Coefficient(lpFrom * MathF.Pow(lpTo / lpFrom, progress), rate);
                 }
 
@@ -78,18 +120,18 @@ public static class ToneRenderer
                 s -= hp;
             }
 
-            float level = tone.Envelope.Level(time, held) * volume;
-            if (tone.TremoloDepth > 0f)
+            float amp = level * volume;
+            if (tremolo)
             {
-                level *= 1f - (tone.TremoloDepth * 0.5f * (1f + MathF.Sin(MathF.Tau * tone.TremoloRate * time)));
+                amp *= 1f - (tone.TremoloDepth * 0.5f * (1f + trem.Next()));
             }
 
-            if (frame < 0)
+            if (frame < fromFrame)
             {
                 continue;
             }
 
-            s *= level;
+            s *= amp;
             if (channels == 2)
             {
                 buffer[2 * frame] += s * left;
@@ -138,6 +180,42 @@ public static class ToneRenderer
         }
 
         return k;
+    }
+
+    /// <summary>A sine of a fixed rate made by rotating a unit vector, renormalised now and then.</summary>
+    private struct Phasor
+    {
+        private readonly float _cos;
+        private readonly float _sin;
+        private float _x;
+        private float _y;
+        private int _n;
+
+        public Phasor(float hz, float rate)
+        {
+            float w = MathF.Tau * hz / rate;
+            _cos = MathF.Cos(w);
+            _sin = MathF.Sin(w);
+            _x = 1f;
+            _y = 0f;
+            _n = 0;
+        }
+
+        public float Next()
+        {
+            float y = _y;
+            float x = _x;
+            _x = (x * _cos) - (y * _sin);
+            _y = (y * _cos) + (x * _sin);
+            if ((++_n & 1023) == 0)
+            {
+                float k = 1f / MathF.Sqrt((_x * _x) + (_y * _y));
+                _x *= k;
+                _y *= k;
+            }
+
+            return y;
+        }
     }
 
     private static float Coefficient(float cutoff, float rate) => 1f - MathF.Exp(-MathF.Tau * Math.Min(cutoff, rate * 0.45f) / rate);

@@ -17,7 +17,6 @@ namespace Spinbrawl.Content.Presentation;
 public static class PresentationDemo
 {
     public const int CanvasSortOrder = 10;
-    public const float TransitionCellSize = 1.1f;
 
     public static readonly Vector2 PanelPosition = new(24f, -24f);
     public static readonly Vector2 PanelSize = new(400f, 236f);
@@ -28,7 +27,7 @@ public static class PresentationDemo
     {
         var art = new PresentationArt();
         AddPanel(runtime, art);
-        AddTransition(runtime, art, layout);
+        TransitionCover.Add(runtime, TransitionCover.CameraView(runtime, layout.View), art.Tile);
     }
 
     private static void AddPanel(GameRuntime runtime, PresentationArt art)
@@ -68,17 +67,6 @@ public static class PresentationDemo
 
         driver.Counter = Rect(runtime, "Counter", panel, Vector2.Zero, Vector2.Zero, new Vector2(ButtonPosition.X + ButtonSize.X + 16f, ButtonPosition.Y), new Vector2(150f, ButtonSize.Y))
             .AddComponent(new Label { Text = "Spins: 0", FontSize = 30f, Color = Color.White, Alignment = TextAlign.Left });
-    }
-
-    private static void AddTransition(GameRuntime runtime, PresentationArt art, ArenaLayout layout)
-    {
-        Camera? camera = runtime.Scenes.ActiveScene.FindRoot("Main Camera")?.GetComponent<Camera>();
-        SceneObject tiles = runtime.CreateObject("Transition Tiles");
-        var map = tiles.AddComponent<Tilemap>();
-        tiles.AddComponent(new TilemapRenderer { Stage = RenderStage.Overlay });
-        TransitionGrid.Fit(map, camera?.WorldBounds ?? layout.View, TransitionCellSize);
-
-        runtime.CreateObject("Tile Transition").AddComponent(new TileTransition { tilemap = map, tile = new Tile("Cover", art.Tile) });
     }
 
     private static SceneObject Rect(GameRuntime runtime, string name, SceneObject parent, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)

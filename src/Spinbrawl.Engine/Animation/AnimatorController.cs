@@ -38,6 +38,44 @@ public sealed class AnimatorController
 
     public AnimatorController AddFloat(string name, float defaultValue = 0f) => AddParameter(name, AnimatorParameterType.Float, defaultValue);
 
+    /// <summary>
+    /// An override of this controller: the same layers, states, transitions and parameters, with the
+    /// states named in <paramref name="clipsByState"/> playing those clips instead (one animal's pictures
+    /// for a carrier's shared states, say). This controller is left as it is.
+    /// </summary>
+    public AnimatorController WithClips(string name, IReadOnlyDictionary<string, AnimationClip> clipsByState)
+    {
+        ArgumentNullException.ThrowIfNull(clipsByState);
+        var copy = new AnimatorController(name);
+        for (int i = 0; i < _parameters.Count; i++)
+        {
+            AnimatorParameter p = _parameters[i];
+            copy.AddParameter(p.Name, p.Type, p.DefaultValue);
+        }
+
+        for (int l = 0; l < _layers.Count; l++)
+        {
+            AnimatorLayer source = _layers[l];
+            AnimatorLayer target = l == 0 ? copy.BaseLayer : copy.AddLayer(source.Name);
+            for (int s = 0; s < source.States.Count; s++)
+            {
+                AnimatorState state = source.States[s];
+                target.AddState(state.Name, clipsByState.TryGetValue(state.Name, out AnimationClip? clip) ? clip : state.Clip);
+            }
+
+            target.DefaultState = source.DefaultState is null ? null : target.States[source.DefaultState.Index];
+            for (int s = 0; s < source.States.Count; s++)
+            {
+                foreach (AnimatorTransition t in source.States[s].Transitions)
+                {
+                    target.States[s].AddTransition(target.States[t.Destination.Index], t.HasExitTime, t.Conditions.ToArray());
+                }
+            }
+        }
+
+        return copy;
+    }
+
     public override string ToString() => Name;
 
     private AnimatorController AddParameter(string name, AnimatorParameterType type, float value)

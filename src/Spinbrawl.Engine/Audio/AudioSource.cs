@@ -75,8 +75,8 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>
-    /// The main voice's playhead in seconds; 0 after a stop or a played-out clip. Setting it seeks
-    /// (clamped to the clip), also while stopped: the next <see cref="Play"/> starts there.
+    /// The main voice's playhead in seconds; 0 after a stop or a played-out clip. Setting it seeks to the
+    /// nearest sample (clamped to the clip), also while stopped: the next <see cref="Play"/> starts there.
     /// </summary>
     public float PlaybackTime
     {
@@ -88,7 +88,8 @@ public sealed class AudioSource : Component
                 return;
             }
 
-            double frames = (float.IsFinite(value) ? Math.Max(0f, value) : 0f) * (double)_clip.SampleRate;
+            // Seeks land on whole samples, so a loop point given in seconds is hit exactly.
+            double frames = Math.Round((float.IsFinite(value) ? Math.Max(0f, value) : 0f) * (double)_clip.SampleRate);
             _main.Seek(Math.Min(frames, _clip.FrameCount - 1));
         }
     }

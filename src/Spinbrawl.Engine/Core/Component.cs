@@ -54,7 +54,9 @@ public abstract class Component
             }
 
             _enabled = value;
-            SceneObject.Runtime.Objects.RefreshComponent(this);
+
+            // A component not yet attached (set up in a builder before AddComponent) only keeps the flag.
+            SceneObject?.Runtime.Objects.RefreshComponent(this);
         }
     }
 

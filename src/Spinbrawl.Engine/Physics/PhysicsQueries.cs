@@ -144,9 +144,10 @@ internal sealed class PhysicsQueries
         }
 
         f.Body.GetTransform(out AetherTransform xf);
-        if (AetherCollision.TestOverlap(_probe!, 0, f.Shape, 0, ref _probeTransform, ref xf) && !_queryResults!.Contains(c))
+        // One fixture per collider: a collider is met at most once.
+        if (AetherCollision.TestOverlap(_probe!, 0, f.Shape, 0, ref _probeTransform, ref xf))
         {
-            _queryResults.Add(c);
+            _queryResults!.Add(c);
         }
 
         return true;

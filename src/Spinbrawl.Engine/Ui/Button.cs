@@ -13,9 +13,18 @@ public sealed class Button : Core.Component
 {
     private bool _interactable = true;
     private bool _pressed;
+    private Graphic? _targetGraphic;
 
-    /// <summary>The graphic tinted for the pressed and disabled looks; the graphic on the button's own object unless set.</summary>
-    public Graphic? TargetGraphic { get; set; }
+    /// <summary>The graphic tinted for the pressed and disabled looks; unless set, the first graphic on the button's own object.</summary>
+    public Graphic? TargetGraphic
+    {
+        get => _targetGraphic ??= SceneObject?.GetComponent<Graphic>();
+        set
+        {
+            _targetGraphic = value;
+            RefreshLook();
+        }
+    }
 
     public Color NormalColor { get; set; } = Color.White;
 
@@ -47,8 +56,6 @@ public sealed class Button : Core.Component
     }
 
     internal void Click() => OnClick.Invoke(this);
-
-    protected internal override void Awake() => TargetGraphic ??= GetComponent<Graphic>();
 
     protected internal override void OnEnable() => RefreshLook();
 

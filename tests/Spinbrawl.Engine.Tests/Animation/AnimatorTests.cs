@@ -266,6 +266,31 @@ public class AnimatorTests
         Assert.InRange(probe.Calls.Count, 24, 26);
     }
 
+    [Fact]
+    public void AnOverrideKeepsStatesTransitionsAndParametersWithOtherClips()
+    {
+        var frog = Sprites(1);
+        var bird = Sprites(1);
+        var carrier = new AnimatorController("Carrier").AddBool("Freed");
+        AnimatorState jump = carrier.AddState("Jump", AnimationClip.FromFrames("FrogJump", 1f, true, frog));
+        AnimatorState freed = carrier.AddState("Freed", null);
+        jump.AddTransition(freed, false, AnimatorCondition.IsTrue("Freed"));
+
+        AnimatorController birdCarrier = carrier.WithClips("Bird", new Dictionary<string, AnimationClip>
+        {
+            ["Jump"] = AnimationClip.FromFrames("BirdJump", 1f, true, bird),
+        });
+        var (host, animator, _) = Make(birdCarrier);
+        var renderer = animator.SceneObject.AddComponent<SpriteRenderer>();
+        host.Step(1, Frame);
+        Assert.Same(bird[0], renderer.Sprite);
+        Assert.Equal("FrogJump", carrier.BaseLayer.States[0].Clip!.Name);
+
+        animator.SetBool("Freed", true);
+        host.Step(1, Frame);
+        Assert.Equal("Freed", animator.GetCurrentStateName());
+    }
+
     private static Sprite[] Sprites(int n)
     {
         var texture = new Texture("t", 4 * n, 4);

@@ -142,4 +142,14 @@ public class LifecycleTests
         host.Step(5, 0.1f);
         Assert.DoesNotContain("r.FixedUpdate", journal);
     }
+
+    [Fact]
+    public void AComponentDisabledBeforeItIsAttachedWakesButIsNotEnabled()
+    {
+        var host = new HeadlessHost();
+        var journal = new List<string>();
+        host.Runtime.CreateObject("Off").AddComponent(new Recorder { Journal = journal, Enabled = false });
+        host.Step();
+        Assert.Equal(new[] { "r.Awake" }, journal);
+    }
 }

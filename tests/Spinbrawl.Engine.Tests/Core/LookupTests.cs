@@ -18,6 +18,14 @@ public class LookupTests
     {
     }
 
+    /// <summary>Looks for a <see cref="Mark"/> below itself when it wakes, as a part looking up its sprite child does.</summary>
+    private sealed class ChildSeeker : Component
+    {
+        public Mark? Found { get; private set; }
+
+        protected internal override void Awake() => Found = GetComponentInChildren<Mark>();
+    }
+
     [Fact]
     public void LookupsByClassAndInterfaceWalkOwnParentsAndChildren()
     {
@@ -55,5 +63,24 @@ public class LookupTests
         rt.Destroy(obj);
         Assert.Null(obj.GetComponent<Mark>());
         Assert.Null(rt.Objects.FindFirst<Mark>(includeInactive: true));
+    }
+
+    [Fact]
+    public void A_component_waking_with_its_tree_finds_the_active_children_built_after_it()
+    {
+        var rt = new HeadlessHost().Runtime;
+        static void Build(SceneObject root)
+        {
+            root.AddComponent<ChildSeeker>();
+            root.Runtime.CreateObject("Child", root.Transform).AddComponent<Mark>();
+        }
+
+        SceneObject fromTemplate = rt.Instantiate(new ObjectTemplate("Hero", Build));
+        Assert.NotNull(fromTemplate.GetComponent<ChildSeeker>()!.Found);
+
+        rt.Scenes.Register("Arena", r => Build(r.CreateObject("Hero")));
+        rt.Scenes.LoadImmediately("Arena");
+        SceneObject fromScene = rt.Scenes.ActiveScene.FindRoot("Hero")!;
+        Assert.NotNull(fromScene.GetComponent<ChildSeeker>()!.Found);
     }
 }

@@ -140,6 +140,19 @@ public class ButtonTests
     }
 
     [Fact]
+    public void AButtonAddedBeforeItsImageFindsItAtItsNextLookChange()
+    {
+        var ui = new UiFixture();
+        var obj = ui.AddRect("Late", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 100f));
+        var b = obj.AddComponent(new Button { Interactable = false });
+        var image = obj.AddComponent<Image>();
+        b.Interactable = false;
+
+        Assert.Same(image, b.TargetGraphic);
+        Assert.Equal(b.DisabledColor, image.StateTint);
+    }
+
+    [Fact]
     public void PressedLookIsDrawn()
     {
         var ui = new UiFixture();

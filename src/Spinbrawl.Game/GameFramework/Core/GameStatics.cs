@@ -1,4 +1,5 @@
 using GameFramework.Components.Characters.Identity;
+using GameFramework.Components.UI;
 using GameFramework.Core.Game;
 using GameFramework.Events;
 
@@ -17,5 +18,6 @@ internal static class GameStatics
         MatchContext.RestoreStartValues();
         CharacterIdentity.ResetCounterForTests();
         CombatManager.ResetForTests();
+        MatchStateController.ResetForTests();
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using GameFramework.Components.VisualFX;
 using GameFramework.Core.Pooling;
 using GameFramework.Services.Pooling;
+using Spinbrawl.Content.Presentation;
 using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Diagnostics;
 using Spinbrawl.Engine.Mathematics;
@@ -21,14 +22,8 @@ public class GhostTrailTests
 
     public GhostTrailTests()
     {
-        var template = new ObjectTemplate("GhostTrail", o =>
-        {
-            o.AddComponent<PooledObject>();
-            SpriteRenderer r = o.AddComponent<SpriteRenderer>();
-            o.AddComponent(new GhostTrailVisual { Renderer = r });
-        }, active: false);
         var config = new PoolConfig();
-        config.pools.Add(new PoolDefinition { type = PoolType.GhostTrail, template = template, initialSize = 1 });
+        config.pools.Add(new PoolDefinition { type = PoolType.GhostTrail, template = GhostTrailTemplate.Create(), initialSize = 1 });
         _pool = _host.Runtime.CreateObject("PoolSystem").AddComponent(new PoolSystem { poolConfig = config });
 
         SceneObject character = _host.Runtime.CreateObject("Character");

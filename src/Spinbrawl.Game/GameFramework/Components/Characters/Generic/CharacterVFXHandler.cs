@@ -15,42 +15,13 @@ public class CharacterVFXHandler : Component
     public void Initialize(IPoolManager<SceneObject> pool) => _pool = pool;
 
     /// <summary>An effect as a child of this object at <paramref name="localOffset"/> (z ignored), or null.</summary>
-    public SceneObject? PlayAttached(PoolType type, Vector3 localOffset)
-    {
-        SceneObject? effect = Take(type);
-        if (effect is null)
-        {
-            return null;
-        }
-
-        Transform t = effect.Transform;
-        t.SetParent(Transform, keepWorldPlacement: false);
-        t.LocalPosition = new Vector2(localOffset.X, localOffset.Y);
-        t.LocalRotation = 0f;
-        t.LocalScale = Vector2.One;
-        effect.SetActive(true);
-        return effect;
-    }
+    public SceneObject? PlayAttached(PoolType type, Vector3 localOffset) => Place(type, Transform, localOffset);
 
     /// <summary>An effect at the world <paramref name="position"/> (z ignored), under no parent, or null.</summary>
-    public SceneObject? PlayWorld(PoolType type, Vector3 position)
-    {
-        SceneObject? effect = Take(type);
-        if (effect is null)
-        {
-            return null;
-        }
+    public SceneObject? PlayWorld(PoolType type, Vector3 position) => Place(type, null, position);
 
-        Transform t = effect.Transform;
-        t.SetParent(null, keepWorldPlacement: false);
-        t.Position = new Vector2(position.X, position.Y);
-        t.Rotation = 0f;
-        t.LocalScale = Vector2.One;
-        effect.SetActive(true);
-        return effect;
-    }
-
-    private SceneObject? Take(PoolType type)
+    /// <summary>Takes an effect, puts it under <paramref name="parent"/> at the local position, unturned and unscaled, and activates it.</summary>
+    private SceneObject? Place(PoolType type, Transform? parent, Vector3 position)
     {
         if (_pool is null)
         {
@@ -58,6 +29,18 @@ public class CharacterVFXHandler : Component
             return null;
         }
 
-        return _pool.Get(type);
+        SceneObject? effect = _pool.Get(type);
+        if (effect is null)
+        {
+            return null;
+        }
+
+        Transform t = effect.Transform;
+        t.SetParent(parent, keepWorldPlacement: false);
+        t.LocalPosition = new Vector2(position.X, position.Y);
+        t.LocalRotation = 0f;
+        t.LocalScale = Vector2.One;
+        effect.SetActive(true);
+        return effect;
     }
 }

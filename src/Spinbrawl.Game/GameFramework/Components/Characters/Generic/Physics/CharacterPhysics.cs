@@ -1,5 +1,6 @@
 using System.Numerics;
 using GameFramework.Core.Characters.Generic.Physics;
+using GameFramework.Core.Characters.Stats;
 using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Mathematics;
 using Spinbrawl.Engine.Physics;
@@ -25,6 +26,9 @@ public class CharacterPhysics : Component, ICharacterPhysics
     public int groundLayer = LayerMasks.Nothing;
 
     private Rigidbody2D? _rb;
+
+    // Looked up at wake and kept; nothing here reads it.
+    private ICharacterMatchStats? _stats;
     private Collider? _groundCollider;
     private Vector2 _savedVelocity;
 
@@ -124,6 +128,7 @@ public class CharacterPhysics : Component, ICharacterPhysics
 
     protected override void Awake()
     {
+        _stats = GetComponent<ICharacterMatchStats>();
         _rb = GetComponent<Rigidbody2D>() ?? throw new NullReferenceException("Missing " + nameof(Rigidbody2D));
     }
 

@@ -12,8 +12,12 @@ namespace Spinbrawl.Engine.Raylib;
 /// </summary>
 public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 {
-    /// <summary>Frames per Raylib buffer: about 46 ms at 44.1 kHz, so a slow frame does not starve the device.</summary>
-    public const int BufferFrames = 2048;
+    /// <summary>
+    /// Frames per Raylib buffer: about 35 ms at 44.1 kHz, two frames at 60 per second. Two buffers are
+    /// queued, so a frame may take up to twice that before the device runs dry, and a sound starts at
+    /// most about 70 ms after it is asked for.
+    /// </summary>
+    public const int BufferFrames = 1536;
 
     private readonly AudioStream _stream;
     private readonly bool _ownsDevice;

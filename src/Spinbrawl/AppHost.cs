@@ -11,9 +11,9 @@ namespace Spinbrawl;
 /// </summary>
 public sealed class AppHost : IDisposable
 {
-    private readonly RaylibAudioOutput _audio;
+    private readonly RaylibAudioOutput? _audio;
 
-    private AppHost(RaylibWindow window, RaylibAudioOutput audio, GameRuntime runtime, GameScenes scenes)
+    private AppHost(RaylibWindow window, RaylibAudioOutput? audio, GameRuntime runtime, GameScenes scenes)
     {
         Window = window;
         _audio = audio;
@@ -30,15 +30,19 @@ public sealed class AppHost : IDisposable
     /// <summary>The window's close button was pressed or the game asked to quit.</summary>
     public bool ShouldStop => Window.CloseRequested || Runtime.QuitRequested;
 
-    /// <summary>Opens the window and registers the scenes; <paramref name="scenes"/> may be shared so art is painted once.</summary>
-    public static AppHost Open(GameScenes? scenes = null)
+    /// <summary>
+    /// Opens the window and registers the scenes; <paramref name="scenes"/> may be shared so art is
+    /// painted once. Without <paramref name="withSound"/> the audio device is never opened and the
+    /// mixer runs silently (window tests: the device is a native dependency they do not test).
+    /// </summary>
+    public static AppHost Open(GameScenes? scenes = null, bool withSound = true)
     {
         RaylibWindow window = RaylibWindow.Open(1280, 720, "Spinbrawl");
-        RaylibAudioOutput audio = RaylibAudioOutput.Open();
+        RaylibAudioOutput? audio = withSound ? RaylibAudioOutput.Open() : null;
         var runtime = new GameRuntime(new RuntimeOptions
         {
             LogToConsole = true,
-            Backends = window.CreateBackends(audio),
+            Backends = window.CreateBackends(audio is null ? new SilentAudioOutput() : audio),
         });
         scenes ??= new GameScenes();
         scenes.Register(runtime);
@@ -51,7 +55,7 @@ public sealed class AppHost : IDisposable
 
     public void Dispose()
     {
-        _audio.Dispose();
+        _audio?.Dispose();
         Window.Dispose();
     }
 }

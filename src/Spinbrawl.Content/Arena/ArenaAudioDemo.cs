@@ -1,3 +1,4 @@
+using GameFramework.Core.Game;
 using GameFramework.Core.Pooling;
 using GameFramework.Services.Audio;
 using GameFramework.Services.Pooling;
@@ -49,5 +50,9 @@ public static class ArenaAudioDemo
             .Bind(keys.FindAction("NextSound", throwIfNotFound: true)!, jukebox.OnNextSound);
 
         runtime.Scenes.KeepAcrossLoads(rig);
+        if (runtime.Backends.Audio.IsReady)
+        {
+            jukebox.Audio.PrepareInBackground(MatchContext.SelectedMusic);
+        }
     }
 }

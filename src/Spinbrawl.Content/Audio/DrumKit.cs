@@ -26,7 +26,7 @@ public static class DrumKit
         switch (drum)
         {
             case Drum.Kick:
-                yield return new Tone { Wave = Wave.Sine, Start = start, From = 150f, To = 42f, Length = 0.12f, Envelope = new(0.001f, 0.09f, 0f, 0.04f), Volume = 0.9f * volume };
+                yield return new Tone { Wave = Wave.Sine, Start = start, From = 150f, To = 42f, Length = 0.12f, Envelope = new(0.001f, 0.09f, 0f, 0.04f), Volume = 0.7f * volume };
                 yield return new Tone { Wave = Wave.Noise, Start = start, Length = 0.006f, LowPass = 3000f, Envelope = new(0.0005f, 0.004f, 0f, 0.004f), Volume = 0.3f * volume, Seed = seed };
                 break;
             case Drum.Snare:

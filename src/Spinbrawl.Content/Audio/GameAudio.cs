@@ -1,3 +1,4 @@
+using GameFramework.Core.Audio;
 using GameFramework.Services.Audio;
 
 namespace Spinbrawl.Content.Audio;
@@ -14,4 +15,27 @@ public sealed class GameAudio
     public AudioLibrary Sounds => _sounds ??= SoundEffects.Build();
 
     public MusicLibrary Music => _music ??= MusicTracks.Build();
+
+    /// <summary>
+    /// Renders every clip on a worker thread, <paramref name="first"/>'s track first, so that no track
+    /// stalls a frame when it starts. Only worth it where the samples will be heard (a ready device).
+    /// </summary>
+    public void PrepareInBackground(GameMusicEvent first)
+    {
+        MusicLibrary music = Music;
+        AudioLibrary sounds = Sounds;
+        ThreadPool.QueueUserWorkItem(_ =>
+        {
+            music.Get(first)?.clip?.Prepare();
+            foreach (MusicTrackData track in music.tracks)
+            {
+                track.clip?.Prepare();
+            }
+
+            foreach (GameAudioEvent kind in Enum.GetValues<GameAudioEvent>())
+            {
+                sounds.GetClip(kind)?.Prepare();
+            }
+        });
+    }
 }

@@ -105,10 +105,10 @@ public static class MusicTracks
     private static SongClip Sandvault()
     {
         var song = new Song("SANDVAULT", 112f) { EchoSteps = 4, EchoFeedback = 0.3f };
-        var reed = new Instrument { Wave = Wave.Saw, LowPass = 2200f, VibratoDepth = 0.3f, VibratoRate = 5f, Envelope = new(0.02f, 0.4f, 0.7f, 0.1f), Volume = 0.24f, Echo = 1f };
-        var drone = new Instrument { Wave = Wave.Square, Duty = 0.5f, LowPass = 700f, Envelope = new(0.2f, 1f, 0.8f, 0.3f), Volume = 0.1f, Detune = 0.1f, Gate = 1f };
+        var reed = new Instrument { Wave = Wave.Saw, LowPass = 2600f, VibratoDepth = 0.3f, VibratoRate = 5f, Envelope = new(0.02f, 0.4f, 0.7f, 0.1f), Volume = 0.28f, Echo = 1f };
+        var drone = new Instrument { Wave = Wave.Square, Duty = 0.5f, LowPass = 700f, Envelope = new(0.2f, 1f, 0.8f, 0.3f), Volume = 0.07f, Detune = 0.1f, Gate = 1f };
         var pluck = new Instrument { Wave = Wave.Triangle, Envelope = Envelope.Pluck, Volume = 0.2f, Pan = 0.4f, Gate = 0.5f };
-        var bass = new Instrument { Wave = Wave.Triangle, Envelope = new(0.003f, 0.25f, 0.4f, 0.05f), Volume = 0.55f, Gate = 0.8f };
+        var bass = new Instrument { Wave = Wave.Triangle, Envelope = new(0.003f, 0.25f, 0.4f, 0.05f), Volume = 0.34f, Gate = 0.8f };
         const string intro = "E E";
         const string loop = "E F G:8 F:8 E Am G F E E F E Dm:8 C:8 F E";
         song.Pad(drone, 0, intro + " " + loop, 3);
@@ -146,7 +146,7 @@ public static class MusicTracks
         const string intro = "Dm A";
         const string loop = "Dm Bb C Am Dm Gm A A Bb C Dm A";
         song.Pad(pad, 0, intro + " " + loop, 3);
-        song.Pattern(bass, 0, intro + " " + loop, "0-------0---2---", 1);
+        song.Pattern(bass, 0, intro + " " + loop, "0-------0---2---", 2);
         song.Pattern(drip, 0, intro + " " + loop, "......4.....6...........5.......", 5);
         song.Beat(2, "k.........k.....", 12);
         song.Beat(2, "........s.......", 12, 0.7f);
@@ -213,7 +213,7 @@ public static class MusicTracks
         var lead = new Instrument { Wave = Wave.Square, Duty = 0.5f, LowPass = 4500f, VibratoDepth = 0.1f, Envelope = new(0.004f, 0.25f, 0.7f, 0.05f), Volume = 0.22f, Echo = 1f };
         var harmony = new Instrument { Wave = Wave.Square, Duty = 0.25f, LowPass = 3000f, Envelope = new(0.004f, 0.25f, 0.6f, 0.05f), Volume = 0.1f, Pan = 0.4f };
         var strum = new Instrument { Wave = Wave.Triangle, Envelope = Envelope.Pluck, Volume = 0.18f, Pan = -0.4f, Gate = 0.5f };
-        var bass = new Instrument { Wave = Wave.Square, LowPass = 1100f, Envelope = new(0.003f, 0.12f, 0.5f, 0.03f), Volume = 0.3f, Gate = 0.6f };
+        var bass = new Instrument { Wave = Wave.Square, LowPass = 1100f, Envelope = new(0.003f, 0.12f, 0.5f, 0.03f), Volume = 0.24f, Gate = 0.6f };
         var wind = new Tone { Wave = Wave.Noise, Length = 4f * song.BarSeconds, LowPass = 300f, LowPassTo = 2500f, Envelope = new(2f, 4f, 0.6f, 1f), Volume = 0.05f, Seed = 77 };
         const string intro = "G D C D";
         const string loop = "G D Em C G D C D Em C G D Em C Am:8 D:8 G";
@@ -254,11 +254,11 @@ public static class MusicTracks
     {
         var song = new Song("EMBERSHELF", 126f) { EchoSteps = 3, EchoFeedback = 0.28f };
         var lead = new Instrument { Wave = Wave.Saw, LowPass = 3500f, VibratoDepth = 0.15f, Envelope = new(0.01f, 0.4f, 0.7f, 0.1f), Volume = 0.22f, Detune = 0.1f, Echo = 1f };
-        var brass = new Instrument { Wave = Wave.Square, LowPass = 1600f, Envelope = new(0.03f, 0.6f, 0.6f, 0.1f), Volume = 0.08f, Detune = 0.08f, Gate = 0.95f };
-        var bass = new Instrument { Wave = Wave.Saw, LowPass = 700f, Envelope = new(0.003f, 0.15f, 0.55f, 0.03f), Volume = 0.4f, Gate = 0.75f };
+        var brass = new Instrument { Wave = Wave.Square, LowPass = 1800f, Envelope = new(0.03f, 0.6f, 0.6f, 0.1f), Volume = 0.07f, Detune = 0.08f, Gate = 0.95f };
+        var bass = new Instrument { Wave = Wave.Saw, LowPass = 700f, Envelope = new(0.003f, 0.15f, 0.55f, 0.03f), Volume = 0.22f, Gate = 0.75f };
         const string intro = "Cm G";
         const string loop = "Cm Ab Bb Cm Cm Ab Bb G Ab Bb Gm Cm Ab Bb G G";
-        song.Pad(brass, 0, intro + " " + loop, 3);
+        song.Pad(brass, 0, intro + " " + loop, 4);
         song.Pattern(bass, 0, intro + " " + loop, "00000000", 2);
         song.Beat(0, "t...t...t.t.tTTT", 1);
         song.Beat(1, "t.t.t.t.tTtTTTTT", 1);

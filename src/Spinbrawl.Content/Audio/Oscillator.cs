@@ -34,7 +34,8 @@ public struct Oscillator
                     t2 += 1f;
                 }
 
-                s = (t < duty ? 1f : -1f) + PolyBlep(t, dt) - PolyBlep(t2, dt);
+                // Less the pulse's mean (2·duty − 1), so a narrow pulse carries no DC that would thump at note edges.
+                s = (t < duty ? 1f : -1f) + PolyBlep(t, dt) - PolyBlep(t2, dt) - ((2f * duty) - 1f);
                 break;
             case Wave.Triangle:
                 s = (4f * MathF.Abs(t - 0.5f)) - 1f;

@@ -187,33 +187,41 @@ public sealed class Song
         target.AddRange(instrument.Play(midi, step * StepSeconds, steps * StepSeconds, velocity));
     }
 
+    /// <summary>Renders into the clip's own array: the echoed voices first, echoed in place, then the dry ones on top.</summary>
     private void Render(float[] samples, int loopStart, int loopEnd)
     {
-        var wet = new float[samples.Length];
-        RenderAll(_dry, samples, loopStart, loopEnd);
-        RenderAll(_wet, wet, loopStart, loopEnd);
+        RenderAll(_wet, samples, loopStart, loopEnd);
 
-        // Ping-pong echo: each side hears the other side's signal one delay earlier.
+        // Ping-pong echo: each side hears the other side's signal one delay earlier. Inside the loop the
+        // delay wraps around, so the loop's opening carries the echoes of its end.
         int delay = EchoSteps * StepFrames;
         int frames = samples.Length / 2;
         for (int f = delay; f < frames; f++)
         {
-            int from = 2 * (f - delay);
-            wet[2 * f] += wet[from + 1] * EchoFeedback;
-            wet[(2 * f) + 1] += wet[from] * EchoFeedback;
+            int source = f - delay;
+            if (f >= loopStart && f < loopEnd && source < loopStart && loopEnd - loopStart > delay)
+            {
+                source += loopEnd - loopStart;
+            }
+
+            int from = 2 * source;
+            samples[2 * f] += samples[from + 1] * EchoFeedback;
+            samples[(2 * f) + 1] += samples[from] * EchoFeedback;
         }
 
-        for (int i = 0; i < samples.Length; i++)
-        {
-            samples[i] += wet[i];
-        }
-
+        RenderAll(_dry, samples, loopStart, loopEnd);
         ToneRenderer.Normalize(samples, 0.8f, 0.2f);
     }
 
+    /// <summary>
+    /// Renders every tone so that the tail after the loop end sounds exactly like the loop's opening:
+    /// tones near the loop start are rendered again after the loop end, tones ringing past the loop end
+    /// also ring after the loop start, and intro tones ringing into the loop also ring into the tail.
+    /// </summary>
     private void RenderAll(List<Tone> tones, float[] buffer, int loopStart, int loopEnd)
     {
         float loopStartSeconds = Seconds(loopStart);
+        float loopEndSeconds = Seconds(loopEnd);
         float tailEnd = Seconds(loopStart + ((buffer.Length / 2) - loopEnd));
         int loopFrames = loopEnd - loopStart;
         foreach (Tone t in tones)
@@ -222,6 +230,16 @@ public sealed class Song
             if (t.Start >= loopStartSeconds && t.Start < tailEnd)
             {
                 ToneRenderer.Render(t, buffer, 2, SampleRate, loopFrames);
+            }
+
+            if (t.Start >= loopStartSeconds && t.Start < loopEndSeconds && t.End > loopEndSeconds)
+            {
+                ToneRenderer.Render(t, buffer, 2, SampleRate, -loopFrames, 1f, loopStart);
+            }
+
+            if (t.Start < loopStartSeconds && t.End > loopStartSeconds)
+            {
+                ToneRenderer.Render(t, buffer, 2, SampleRate, loopFrames, 1f, loopEnd);
             }
         }
     }

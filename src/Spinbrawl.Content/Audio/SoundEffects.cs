@@ -173,7 +173,7 @@ public static class SoundEffects
         .Add(new Tone { Wave = Wave.Triangle, Start = 0.12f, From = 1200f, To = 1800f, Length = 0.08f, Envelope = Hit(0.04f), Volume = 0.2f });
 
     private static SoundSketch FireBallActive() => new SoundSketch("fireBallActive")
-        .Add(new Tone { Wave = Wave.Noise, Length = 0.4f, LowPass = 400f, LowPassTo = 4000f, Envelope = new(0.08f, 0.3f, 0.5f, 0.15f), Volume = 0.8f, Seed = 21 })
+        .Add(new Tone { Wave = Wave.Noise, Length = 0.4f, LowPass = 400f, LowPassTo = 4000f, HighPass = 80f, Envelope = new(0.08f, 0.3f, 0.5f, 0.15f), Volume = 0.8f, Seed = 21 })
         .Add(new Tone { Wave = Wave.Saw, From = 110f, To = 330f, Length = 0.4f, LowPass = 1200f, TremoloDepth = 0.4f, TremoloRate = 20f, Envelope = new(0.05f, 0.3f, 0.5f, 0.15f), Volume = 0.3f });
 
     private static SoundSketch FlameShieldHit() => new SoundSketch("flameShieldHit")

@@ -6,9 +6,9 @@ public static class ToneRenderer
     /// <summary>
     /// Adds <paramref name="tone"/> into <paramref name="buffer"/> (mono, or interleaved stereo with the
     /// tone's pan), starting <paramref name="offsetFrames"/> frames in, scaled by <paramref name="gain"/>.
-    /// Whatever falls past the buffer's end is dropped.
+    /// Whatever falls before <paramref name="fromFrame"/> or past the buffer's end is dropped.
     /// </summary>
-    public static void Render(Tone tone, float[] buffer, int channels, int sampleRate, int offsetFrames = 0, float gain = 1f)
+    public static void Render(Tone tone, float[] buffer, int channels, int sampleRate, int offsetFrames = 0, float gain = 1f, int fromFrame = 0)
     {
         int frames = buffer.Length / channels;
         float rate = sampleRate;
@@ -126,7 +126,7 @@ public static class ToneRenderer
                 amp *= 1f - (tone.TremoloDepth * 0.5f * (1f + trem.Next()));
             }
 
-            if (frame < 0)
+            if (frame < fromFrame)
             {
                 continue;
             }

@@ -11,8 +11,11 @@ namespace Spinbrawl.Content.Characters;
 /// </summary>
 public sealed class CharacterSprites
 {
-    /// <summary>Texture pixels per world unit: a figure frame is 1.28 units across.</summary>
-    public const float PixelsPerUnit = 100f;
+    /// <summary>Texture pixels per world unit: the body is 1.2 units across, about 48 screen pixels in the arena at 720 lines.</summary>
+    public const float PixelsPerUnit = 50f;
+
+    /// <summary>The body's radius in world units, outline included: the size of the ball collider.</summary>
+    public const float BodyRadiusUnits = (FigurePainter.BodyRadius + 2f) / PixelsPerUnit;
 
     public const int FrameSize = 128;
     public const int RollingFrames = 8;

@@ -122,8 +122,6 @@ public sealed class FigurePainter
                 Feather(268f, r, 19f);
                 Feather(292f, r, 15f);
                 break;
-            case CharacterSilhouette.HornShell:
-                break;
         }
     }
 
@@ -146,10 +144,6 @@ public sealed class FigurePainter
                 Blob(Polar(271f, r - 3f), 5f, 5f, 0f, _look.Accent);
                 Triangle(Polar(271f, r - 3f), Polar(262f, r + 6f), Polar(255f, r - 6f), _look.Accent);
                 Triangle(Polar(271f, r - 3f), Polar(280f, r + 6f), Polar(287f, r - 6f), _look.Accent);
-                break;
-            case CharacterSilhouette.FeatherCrest:
-                break;
-            default:
                 break;
         }
 

@@ -5,11 +5,14 @@ namespace Spinbrawl.Engine.Audio;
 /// A clip may be made lazily: its length is known at once and its samples are rendered, into one
 /// array allocated then, the first time anything reads them (a long music track costs nothing until played).
 /// Invariants: <see cref="FrameCount"/> &gt; 0 frames; the sample array never changes size once rendered.
+/// Rendering is thread-safe: a clip may be prepared on a worker thread (<see cref="Prepare"/>) while the
+/// main thread, if it needs the samples first, waits for them.
 /// </summary>
 public sealed class AudioClip
 {
+    private readonly object _renderGate = new();
     private Action<float[]>? _render;
-    private float[]? _samples;
+    private volatile float[]? _samples;
 
     /// <summary>A clip over samples already made.</summary>
     public AudioClip(string name, float[] samples, int channels = 1, int sampleRate = 44100)
@@ -58,9 +61,14 @@ public sealed class AudioClip
     /// <summary>The samples, rendered now if the clip is lazy and has not been read before.</summary>
     public ReadOnlySpan<float> Samples => Data;
 
-    internal float[] Data
+    internal float[] Data => _samples ?? RenderOnce();
+
+    /// <summary>Renders a lazy clip's samples now (from any thread); nothing for a clip already rendered.</summary>
+    public void Prepare() => _ = Data;
+
+    private float[] RenderOnce()
     {
-        get
+        lock (_renderGate)
         {
             if (_samples is null)
             {

@@ -14,6 +14,9 @@ public sealed class ObjectRegistry
     private readonly ComponentList _fixedUpdate = new();
     private readonly ComponentList _lateUpdate = new();
     private readonly List<Component> _startQueue = new();
+
+    // Objects whose activity the running hierarchy refreshes have changed, with their new value; nested refreshes append after.
+    private readonly List<(SceneObject Object, bool Active)> _changed = new();
     private bool _needsCompaction;
 
     internal ObjectRegistry(GameRuntime runtime)
@@ -141,6 +144,43 @@ public sealed class ObjectRegistry
 
     private void Apply(SceneObject obj, bool parentActive)
     {
+        // First the whole subtree takes its new activity, then the components of each object that
+        // changed hear of it, parents first: a component waking up or being enabled already sees its
+        // children active (a part that looks up a child's sprite when it wakes finds it).
+        int first = _changed.Count;
+        Mark(obj, parentActive);
+        int end = _changed.Count;
+        for (int n = first; n < end; n++)
+        {
+            (SceneObject changed, bool active) = _changed[n];
+
+            // A callback may have changed the object again; the nested refresh has then done the rest.
+            if (changed.IsDestroyed || changed.ActiveInHierarchy != active)
+            {
+                continue;
+            }
+
+            List<Component> comps = changed.ComponentList;
+            if (!active)
+            {
+                for (int i = 0; i < comps.Count; i++)
+                {
+                    _runtime.Routines.StopAll(comps[i]);
+                }
+            }
+
+            for (int i = 0; i < comps.Count && changed.ActiveInHierarchy == active; i++)
+            {
+                RefreshComponent(comps[i]);
+            }
+        }
+
+        _changed.RemoveRange(first, _changed.Count - first);
+    }
+
+    /// <summary>Sets active-in-hierarchy over the subtree, parents first, noting each object whose value changed.</summary>
+    private void Mark(SceneObject obj, bool parentActive)
+    {
         if (obj.IsDestroyed)
         {
             return;
@@ -150,25 +190,7 @@ public sealed class ObjectRegistry
         if (active != obj.ActiveInHierarchy)
         {
             obj.ActiveInHierarchy = active;
-            List<Component> comps = obj.ComponentList;
-            if (!active)
-            {
-                for (int i = 0; i < comps.Count; i++)
-                {
-                    _runtime.Routines.StopAll(comps[i]);
-                }
-            }
-
-            for (int i = 0; i < comps.Count; i++)
-            {
-                RefreshComponent(comps[i]);
-
-                // A callback may have changed the object again; the nested refresh has then done the rest.
-                if (obj.ActiveInHierarchy != active)
-                {
-                    return;
-                }
-            }
+            _changed.Add((obj, active));
         }
 
         List<Transform> children = obj.Transform.ChildList;
@@ -176,7 +198,7 @@ public sealed class ObjectRegistry
         {
             SceneObject child = children[i].SceneObject;
             child.Scene = obj.Scene;
-            Apply(child, obj.ActiveInHierarchy);
+            Mark(child, obj.ActiveInHierarchy);
         }
     }
 

@@ -145,12 +145,41 @@ internal sealed class PhysicsQueries
 
         f.Body.GetTransform(out AetherTransform xf);
         // One fixture per collider: a collider is met at most once.
-        if (AetherCollision.TestOverlap(_probe!, 0, f.Shape, 0, ref _probeTransform, ref xf))
+        if (ShapesOverlap(_probe!, f.Shape, ref xf))
         {
             _queryResults!.Add(c);
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Exact overlap of the probe with a fixture's shape. Circles and polygons go through the manifold
+    /// routines, which allocate nothing (the distance-proxy test builds a vertex list per call);
+    /// other shapes fall back to the general test.
+    /// </summary>
+    private bool ShapesOverlap(Shape probe, Shape shape, ref AetherTransform xf)
+    {
+        var manifold = default(Manifold);
+        switch (probe, shape)
+        {
+            case (CircleShape a, CircleShape b):
+                AetherCollision.CollideCircles(ref manifold, a, ref _probeTransform, b, ref xf);
+                break;
+            case (PolygonShape a, CircleShape b):
+                AetherCollision.CollidePolygonAndCircle(ref manifold, a, ref _probeTransform, b, ref xf);
+                break;
+            case (CircleShape a, PolygonShape b):
+                AetherCollision.CollidePolygonAndCircle(ref manifold, b, ref xf, a, ref _probeTransform);
+                break;
+            case (PolygonShape a, PolygonShape b):
+                AetherCollision.CollidePolygons(ref manifold, a, ref _probeTransform, b, ref xf);
+                break;
+            default:
+                return AetherCollision.TestOverlap(probe, 0, shape, 0, ref _probeTransform, ref xf);
+        }
+
+        return manifold.PointCount > 0;
     }
 
     private float OnRayFixture(Fixture f, AetherVector2 point, AetherVector2 normal, float fraction)

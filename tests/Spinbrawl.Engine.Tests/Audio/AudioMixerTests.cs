@@ -202,4 +202,42 @@ public class AudioMixerTests
         Assert.Equal(1, renders);
         Assert.Equal(0.3f, output.Samples[^1], 5);
     }
+
+    [Fact]
+    public async Task ALazyClipPreparedOnAnotherThreadRendersOnce()
+    {
+        int renders = 0;
+        var clip = new AudioClip("lazy", 1, 1000, 1000, s =>
+        {
+            Interlocked.Increment(ref renders);
+            Thread.Sleep(20);
+            Array.Fill(s, 0.1f);
+        });
+
+        Task worker = Task.Run(clip.Prepare);
+        Assert.Equal(0.1f, clip.Samples[999]);
+        await worker;
+        Assert.Equal(1, renders);
+        Assert.True(clip.IsRendered);
+    }
+
+    [Fact]
+    public void StereoClipsKeepTheirSidesAndMonoClipsPlayOnBoth()
+    {
+        var output = new CapturingAudioOutput();
+        var runtime = RuntimeWith(output);
+        var stereo = new float[2 * 4410];
+        for (int i = 0; i < stereo.Length; i += 2)
+        {
+            stereo[i] = 0.2f;
+            stereo[i + 1] = -0.3f;
+        }
+
+        Source(runtime, new AudioClip("wide", stereo, 2, 22050)).Play();
+        Source(runtime, Constant(0.1f, 1f)).Play();
+        Frames(runtime, output, 1);
+
+        Assert.Equal(0.3f, output.Samples[100], 5);
+        Assert.Equal(-0.2f, output.Samples[101], 5);
+    }
 }

@@ -19,7 +19,7 @@ internal sealed class CapturingAudioOutput : IAudioOutput
 
     public void Submit(ReadOnlySpan<float> interleavedStereo)
     {
-        Samples.AddRange(interleavedStereo.ToArray());
+        Samples.AddRange(interleavedStereo);
         _submittedThisFrame = true;
     }
 

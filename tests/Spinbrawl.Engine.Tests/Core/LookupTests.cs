@@ -18,8 +18,8 @@ public class LookupTests
     {
     }
 
-    /// <summary>Looks for a mark below itself when it wakes.</summary>
-    private sealed class Seeker : Component
+    /// <summary>Looks for a <see cref="Mark"/> below itself when it wakes, as a part looking up its sprite child does.</summary>
+    private sealed class ChildSeeker : Component
     {
         public Mark? Found { get; private set; }
 
@@ -32,7 +32,7 @@ public class LookupTests
         var rt = new HeadlessHost().Runtime;
         var template = new ObjectTemplate("Tree", o =>
         {
-            o.AddComponent<Seeker>();
+            o.AddComponent<ChildSeeker>();
             SceneObject child = rt.CreateObject("Child", o.Transform);
             child.AddComponent<Mark>();
             rt.CreateObject("Hidden", o.Transform).AddComponent<Mark>().SceneObject.SetActive(false);
@@ -41,7 +41,7 @@ public class LookupTests
 
         copy.SetActive(true);
 
-        Mark? found = copy.GetComponent<Seeker>()!.Found;
+        Mark? found = copy.GetComponent<ChildSeeker>()!.Found;
         Assert.NotNull(found);
         Assert.Equal("Child", found.SceneObject.Name);
     }
@@ -83,5 +83,24 @@ public class LookupTests
         rt.Destroy(obj);
         Assert.Null(obj.GetComponent<Mark>());
         Assert.Null(rt.Objects.FindFirst<Mark>(includeInactive: true));
+    }
+
+    [Fact]
+    public void A_component_waking_with_its_tree_finds_the_active_children_built_after_it()
+    {
+        var rt = new HeadlessHost().Runtime;
+        static void Build(SceneObject root)
+        {
+            root.AddComponent<ChildSeeker>();
+            root.Runtime.CreateObject("Child", root.Transform).AddComponent<Mark>();
+        }
+
+        SceneObject fromTemplate = rt.Instantiate(new ObjectTemplate("Hero", Build));
+        Assert.NotNull(fromTemplate.GetComponent<ChildSeeker>()!.Found);
+
+        rt.Scenes.Register("Arena", r => Build(r.CreateObject("Hero")));
+        rt.Scenes.LoadImmediately("Arena");
+        SceneObject fromScene = rt.Scenes.ActiveScene.FindRoot("Hero")!;
+        Assert.NotNull(fromScene.GetComponent<ChildSeeker>()!.Found);
     }
 }

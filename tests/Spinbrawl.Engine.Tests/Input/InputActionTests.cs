@@ -235,6 +235,19 @@ public class InputActionTests
         Assert.Equal(3, listener.Phases.Count);
     }
 
+    [Fact]
+    public void ABoundMethodThatThrowsIsReportedWithItsComponent()
+    {
+        var fresh = InputActionAsset.FromJson(Definition);
+        var listener = _host.Runtime.CreateObject("Grumpy").AddComponent<PhaseListener>();
+        listener.SceneObject.AddComponent<InputActionBinder>().Bind(fresh.FindAction("Jump")!, listener.Throw);
+
+        Next.TapKey(Key.Z);
+        _host.Step();
+
+        Assert.True(_host.Runtime.Log.Contains(LogLevel.Error, "PhaseListener ('Grumpy') threw in input action 'Play/Jump'"));
+    }
+
     private List<string> Only(string action) => _journal.Where(j => j.StartsWith(action + ".", StringComparison.Ordinal)).ToList();
 
     private sealed class PhaseListener : Component
@@ -242,5 +255,7 @@ public class InputActionTests
         public List<InputActionPhase> Phases { get; } = new();
 
         public void OnJump(InputActionContext context) => Phases.Add(context.Phase);
+
+        public void Throw(InputActionContext context) => throw new InvalidOperationException(context.Phase.ToString());
     }
 }

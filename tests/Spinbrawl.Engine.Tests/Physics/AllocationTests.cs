@@ -40,4 +40,29 @@ public class AllocationTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         _ = layers;
     }
+
+    [Fact]
+    public void OverlapQueriesThatFindCollidersAllocateNothing()
+    {
+        var s = new PhysicsScene();
+        s.Box("Floor", new Vector2(0f, -1f), new Vector2(10f, 1f));
+        s.Ball("A", new Vector2(0f, 0.2f), gravityScale: 0f, velocity: default);
+        s.Ball("B", new Vector2(0.8f, 0.2f), gravityScale: 0f, velocity: default);
+        s.Steps(2);
+        var hits = new List<Collider>(16);
+
+        int boxHits = s.World.OverlapBox(new Vector2(0.4f, 0f), new Vector2(2f, 2f), 15f, LayerMasks.Everything, hits);
+        int circleHits = s.World.OverlapCircle(new Vector2(0f, 0.2f), 0.6f, LayerMasks.Everything, hits);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++)
+        {
+            boxHits = s.World.OverlapBox(new Vector2(0.4f, 0f), new Vector2(2f, 2f), 15f, LayerMasks.Everything, hits);
+            circleHits = s.World.OverlapCircle(new Vector2(0f, 0.2f), 0.6f, LayerMasks.Everything, hits);
+        }
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(3, boxHits);
+        Assert.Equal(2, circleHits);
+        Assert.Equal(0, allocated);
+    }
 }

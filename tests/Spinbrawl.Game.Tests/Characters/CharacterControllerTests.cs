@@ -1,3 +1,4 @@
+using Game.Input;
 using GameFramework.Components.Characters.Generic;
 using GameFramework.Components.Characters.Generic.Input;
 using GameFramework.Core.Characters.Generic.Input;
@@ -11,14 +12,10 @@ namespace Spinbrawl.Game.Tests.Characters;
 
 public sealed class CharacterControllerTests
 {
-    private const string Inputs = """
-        { "name": "Inputs", "maps": [ { "name": "GameInputs", "actions": [
-            { "name": "DashAttack", "bindings": [ { "path": "<Keyboard>/w" } ] } ] } ] }
-        """;
-
     private readonly HeadlessHost _host = new();
     private readonly CallLog _log = new();
-    private readonly InputActionAsset _inputs = InputActionAsset.FromJson(Inputs);
+    // The game's own input maps: the attack is "DashAttack" of "GameInputs", on W.
+    private readonly InputActionAsset _inputs = new GameInputController().asset;
 
     [Fact]
     public void Frames_physics_steps_and_commands_reach_the_current_state()

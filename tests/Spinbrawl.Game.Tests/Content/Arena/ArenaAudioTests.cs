@@ -72,5 +72,8 @@ public sealed class ArenaAudioTests : GameStaticsTest
         Assert.True(Music.musicSource!.IsPlaying);
         Press(Key.B);
         Assert.Equal(1, SoundingVoices());
+        var voices = new List<PooledAudioSource>();
+        _host.Runtime.Objects.FindAll(voices, includeInactive: true);
+        Assert.Equal(ArenaAudioDemo.InitialVoices, voices.Count);
     }
 }

@@ -47,6 +47,7 @@ public sealed class SynthesisedAudioTests : IClassFixture<SynthesisedAudioTests.
         (float peak, bool finite) = Measure(clip);
         Assert.True(finite);
         Assert.InRange(peak, 0.1f, 0.99f);
+        Assert.InRange(Mean(clip), -0.02, 0.02);
     }
 
     [Fact]
@@ -76,6 +77,7 @@ public sealed class SynthesisedAudioTests : IClassFixture<SynthesisedAudioTests.
         (float peak, bool finite) = Measure(clip);
         Assert.True(finite);
         Assert.InRange(peak, 0.1f, 0.99f);
+        Assert.InRange(Mean(clip), -0.02, 0.02);
     }
 
     [Fact]
@@ -104,6 +106,18 @@ public sealed class SynthesisedAudioTests : IClassFixture<SynthesisedAudioTests.
         }
 
         return (peak, finite);
+    }
+
+    /// <summary>The clip's offset from zero (a DC offset thumps where a sound starts and stops).</summary>
+    private static double Mean(AudioClip clip)
+    {
+        double sum = 0;
+        foreach (float s in clip.Samples)
+        {
+            sum += s;
+        }
+
+        return sum / clip.Samples.Length;
     }
 
     /// <summary>Normalised correlation of the first 10 s of two clips.</summary>

@@ -14,8 +14,6 @@ public sealed class GameCharacterController : Component
     private CharacterStateMachine? _stateMachine;
     private IHitStopHandler? _hitStop;
 
-    internal CharacterStateMachine? StateMachine => _stateMachine;
-
     /// <summary>Called at every initialisation of the character, so a re-spawned one is driven by its new machine.</summary>
     public void Initialize(CharacterStateMachine? stateMachine, IHitStopHandler? hitStop)
     {

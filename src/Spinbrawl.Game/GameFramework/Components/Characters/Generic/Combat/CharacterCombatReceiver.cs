@@ -24,8 +24,6 @@ public sealed class CharacterCombatReceiver : Component, ICharacterHitReceiver
     // Stored for the combat rules' sake; the receiver itself never reads it.
     private IInvulnerabilityHandler? _invulnerability;
 
-    internal IInvulnerabilityHandler? Invulnerability => _invulnerability;
-
     public void Initialize(
         CharacterHealthSystem? health,
         IKnockbackHandler? knockback,

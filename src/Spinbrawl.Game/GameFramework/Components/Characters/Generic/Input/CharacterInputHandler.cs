@@ -16,8 +16,6 @@ public sealed class CharacterInputHandler : Component
     // Whether the attack input reaches this character: false until a template or spawner sets it.
     private bool _isPlayerControlled;
 
-    internal bool IsPlayerControlled => _isPlayerControlled;
-
     public void SetPlayerControlled(bool value) => _isPlayerControlled = value;
 
     /// <summary>The attack action's callback, hearing all of its phases.</summary>

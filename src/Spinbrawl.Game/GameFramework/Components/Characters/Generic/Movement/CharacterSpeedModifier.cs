@@ -43,8 +43,6 @@ public sealed class CharacterSpeedModifier : Component, ISpeedModifier
 
     internal bool IsAccelerationLocked => _isAccelerationLocked;
 
-    internal CharacterStateMachine? StateMachine => _stateMachine;
-
     public void Initialize(ICharacterPhysics physics, CharacterStateMachine stateMachine, ICharacterGraphics? graphics, float baseSpeed, CharacterData data)
     {
         _physics = physics;

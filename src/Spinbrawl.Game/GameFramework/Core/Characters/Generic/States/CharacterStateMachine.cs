@@ -41,11 +41,7 @@ public sealed class CharacterStateMachine
         newState.Enter();
 
         // Enter may itself have changed state; listeners hear whatever is current now.
-        Action<ICharacterState>? listeners = OnStateChanged;
-        if (listeners is not null && CurrentState is not null)
-        {
-            listeners(CurrentState);
-        }
+        OnStateChanged?.Invoke(CurrentState);
     }
 
     public void Tick() => CurrentState?.Tick();

@@ -34,8 +34,6 @@ public sealed class CharacterSpinIdleState : CharacterBaseState
         _lockedPosition = lockedPosition;
     }
 
-    internal FrontBoxDetectionController? Detector => _detector;
-
     internal ICharacterStateFactory Factory => _factory;
 
     internal Vector2 LockedPosition => _lockedPosition;

@@ -37,8 +37,6 @@ public sealed class CharacterSpinState : CharacterBaseState
         _speedModifier = speedModifier;
     }
 
-    internal FrontBoxDetectionController? Detector => _detector;
-
     public override void Enter()
     {
         _collision.SetMode(CharacterCollisionMode.Ball);

@@ -60,7 +60,7 @@ public sealed class CharacterWinState : CharacterBaseState
 
     public override void Exit() => _collision.SetBounce(false);
 
-    public void DetectLanding()
+    private void DetectLanding()
     {
         bool grounded = _physics.IsGrounded;
         if (grounded && !_wasGrounded)
@@ -71,7 +71,7 @@ public sealed class CharacterWinState : CharacterBaseState
         _wasGrounded = grounded;
     }
 
-    public void OnGroundTouched()
+    private void OnGroundTouched()
     {
         _groundTouches++;
         if (_groundTouches == 1)
@@ -94,5 +94,5 @@ public sealed class CharacterWinState : CharacterBaseState
         }
     }
 
-    public void SpawnVictoryBanner() => EventBus.Raise(new GoalSignRequestedEvent(_identity));
+    private void SpawnVictoryBanner() => EventBus.Raise(new GoalSignRequestedEvent(_identity));
 }

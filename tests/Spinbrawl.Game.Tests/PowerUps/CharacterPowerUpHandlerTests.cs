@@ -1,0 +1,133 @@
+using GameFramework.Components.Characters.Generic.PowerUps;
+using GameFramework.Core.Audio;
+using GameFramework.Core.Characters.Generic.PowerUps;
+using GameFramework.Events.Audio;
+using Spinbrawl.Engine.Platform;
+using Spinbrawl.Game.Tests.Characters.Fakes;
+
+namespace Spinbrawl.Game.Tests.PowerUps;
+
+[Collection(GameStaticsCollection.Name)]
+public sealed class CharacterPowerUpHandlerTests : GameStaticsTest
+{
+    private readonly HeadlessHost _host = new();
+    private readonly CallLog _log = new();
+    private readonly Heard<AudioEvent> _sounds;
+    private readonly CharacterPowerUpHandler _handler;
+
+    public CharacterPowerUpHandlerTests()
+    {
+        _sounds = new Heard<AudioEvent>();
+        var parts = new RecordingPowerUpParts(_log);
+        _handler = _host.Runtime.CreateObject("Character").AddComponent<CharacterPowerUpHandler>();
+        _handler.Initialize(parts, new RecordingSpeedModifier(_log), parts, parts);
+    }
+
+    public override void Dispose()
+    {
+        _sounds.Dispose();
+        base.Dispose();
+    }
+
+    public static TheoryData<PowerUpType, string?, GameAudioEvent?> Kinds => new()
+    {
+        { PowerUpType.None, null, null },
+        { PowerUpType.Aqua, "shield(Aqua)", null },
+        { PowerUpType.Flame, "shield(Flame)", null },
+        { PowerUpType.Thunder, "shield(Thunder)", null },
+        { PowerUpType.GoldenShield, "shield(GoldenShield)", null },
+        { PowerUpType.NormalShield, "shield(NormalShield)", null },
+        { PowerUpType.PowerSneaker, "speed.SetTemporaryStatBoost(2.5,2.5,5)", GameAudioEvent.PowerSneaker },
+        { PowerUpType.LeadSneakers, $"speed.SetTemporaryStatBoost({0.2f},{0.2f},5)", GameAudioEvent.LeadSneakers },
+        { PowerUpType.Teleport, "teleport", null },
+        { PowerUpType.ExtraLife, null, null },
+        { PowerUpType.Korvax, "trap", null },
+        { PowerUpType.Rings, null, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Each_kind_runs_its_own_strategy_once_when_its_delay_has_passed(PowerUpType kind, string? call, GameAudioEvent? sound)
+    {
+        _handler.HandlePowerUp(kind, 0.52f);
+        _host.StepSeconds(0.5f);
+        Assert.Empty(_log.Calls);
+
+        _host.StepSeconds(0.1f);
+        _host.StepSeconds(2f);
+
+        Assert.Equal(call is null ? Array.Empty<string>() : new[] { call }, _log.Calls);
+        Assert.Equal(sound is null ? Array.Empty<GameAudioEvent>() : new[] { sound.Value }, _sounds.Events.Select(s => s.Type));
+    }
+
+    [Fact]
+    public void Two_collections_a_tenth_apart_both_take_effect_each_after_its_own_delay_in_order()
+    {
+        _handler.HandlePowerUp(PowerUpType.PowerSneaker, 0.52f);
+        _host.StepSeconds(0.1f);
+        _handler.HandlePowerUp(PowerUpType.LeadSneakers, 0.52f);
+
+        _host.StepSeconds(0.45f);
+        Assert.Single(_log.Calls);
+        _host.StepSeconds(0.1f);
+
+        Assert.Equal(new[] { "speed.SetTemporaryStatBoost(2.5,2.5,5)", $"speed.SetTemporaryStatBoost({0.2f},{0.2f},5)" }, _log.Calls);
+        Assert.Equal(new[] { GameAudioEvent.PowerSneaker, GameAudioEvent.LeadSneakers }, _sounds.Events.Select(s => s.Type));
+    }
+
+    [Fact]
+    public void Pending_deliveries_wait_while_time_stands_still()
+    {
+        _handler.HandlePowerUp(PowerUpType.Teleport, 0.52f);
+        _host.Runtime.Time.TimeScale = 0f;
+        _host.StepSeconds(3f);
+        Assert.Empty(_log.Calls);
+
+        _host.Runtime.Time.TimeScale = 1f;
+        _host.StepSeconds(0.6f);
+        Assert.Equal(new[] { "teleport" }, _log.Calls);
+    }
+
+    [Fact]
+    public void A_character_deactivated_while_a_delivery_is_pending_never_receives_it()
+    {
+        _handler.HandlePowerUp(PowerUpType.Korvax, 0.52f);
+        _host.StepSeconds(0.2f);
+        _handler.SceneObject.SetActive(false);
+        _host.StepSeconds(0.1f);
+        _handler.SceneObject.SetActive(true);
+        _host.StepSeconds(1f);
+
+        Assert.Empty(_log.Calls);
+    }
+
+    [Fact]
+    public void The_table_in_force_at_the_end_of_the_delay_decides_and_a_handler_never_initialised_does_nothing()
+    {
+        var fresh = _host.Runtime.CreateObject("Uninitialised").AddComponent<CharacterPowerUpHandler>();
+        fresh.HandlePowerUp(PowerUpType.Flame, 0.1f);
+        _handler.HandlePowerUp(PowerUpType.Flame, 0.52f);
+        var other = new CallLog();
+        var parts = new RecordingPowerUpParts(other);
+        _handler.Initialize(parts, null, parts, parts);
+        _host.StepSeconds(1f);
+
+        Assert.Empty(_log.Calls);
+        Assert.Equal(new[] { "shield(Flame)" }, other.Calls);
+    }
+
+    [Fact]
+    public void Strategies_whose_part_is_missing_do_without_it()
+    {
+        _handler.Initialize(null, null, null, null);
+        foreach (PowerUpType kind in Enum.GetValues<PowerUpType>())
+        {
+            _handler.HandlePowerUp(kind, 0f);
+        }
+
+        _host.Step(2);
+
+        Assert.Empty(_log.Calls);
+        Assert.Equal(new[] { GameAudioEvent.PowerSneaker, GameAudioEvent.LeadSneakers }, _sounds.Events.Select(s => s.Type));
+    }
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using GameFramework.Components.Characters.Identity;
+using Spinbrawl.Content;
+using Spinbrawl.Content.Arena;
+using Spinbrawl.Content.Characters;
+using Spinbrawl.Engine.Core;
+using Spinbrawl.Engine.Rendering;
+
+namespace Spinbrawl.Window.Tests;
+
+[Collection(WindowCollection.Name)]
+public class CharacterKindsWindowTests
+{
+    [WindowFact]
+    public void The_six_kinds_roll_in_the_arena_each_drawn_in_its_own_colour_where_its_body_is()
+    {
+        using var session = new WindowSession("character-kinds");
+        session.Load(GameScenes.Gameplay);
+        ArenaCharacterDemo.Add(session.Runtime);
+        session.RunFrames(90);
+        Camera camera = session.Runtime.Rendering.MainCamera!;
+        SceneObject holder = session.Runtime.Scenes.ActiveScene.FindRoot(ArenaCharacterDemo.HolderName)!;
+        var characters = new List<CharacterIdentity>();
+        holder.GetComponentsInChildren(characters);
+        Assert.Equal(6, characters.Count);
+        var seen = new HashSet<string>();
+        var shots = new List<string>();
+
+        // Several pictures apart in time: a fast ball may be passing behind the demo panel in one of them.
+        for (int i = 0; i < 4 && seen.Count < characters.Count; i++)
+        {
+            Screenshot shot = session.TakeScreenshot($"kinds-{i}");
+            shots.Add(shot.Path);
+            float unitPixels = shot.Height / (2f * camera.OrthographicSize);
+            int half = (int)(CharacterSprites.BodyRadiusUnits * unitPixels * 0.7f);
+            foreach (CharacterIdentity character in characters)
+            {
+                Vector2 s = camera.WorldToScreenPoint(character.Transform.Position);
+                var body = CharacterLooks.For(character.Type).Body;
+                if (shot.CountNear((int)s.X - half, (int)s.Y - half, 2 * half, 2 * half, body, 20) > half * half / 2)
+                {
+                    seen.Add(character.DisplayName);
+                }
+            }
+
+            session.RunFrames(25);
+        }
+
+        Assert.True(seen.Count == characters.Count, $"seen only {string.Join(", ", seen)} in {string.Join(", ", shots)}");
+    }
+}

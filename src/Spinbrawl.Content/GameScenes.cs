@@ -1,26 +1,38 @@
 using Spinbrawl.Content.Arena;
+using Spinbrawl.Content.Match;
 using Spinbrawl.Content.Physics;
 using Spinbrawl.Engine.Core;
 
 namespace Spinbrawl.Content;
 
 /// <summary>
-/// Every scene of the game, registered in build order. The art the scenes draw is painted the
-/// first time a scene needs it and then shared by every runtime this instance registers with.
+/// Every scene of the game, registered in build order. The art and content the scenes use are made
+/// the first time a scene needs them and then shared by every runtime this instance registers with.
 /// </summary>
 public sealed class GameScenes
 {
     public const string Gameplay = "GAME_Gameplay";
 
-    private ArenaArt? _arenaArt;
+    /// <summary>The arena with the engine demos (bouncing balls, canvas panel, jukebox).</summary>
+    public const string Demo = "DEMO_Arena";
 
-    public ArenaLayout ArenaLayout { get; } = ArenaLayout.Standard;
+    private ArenaArt? _arenaArt;
+    private ArenaArt? _demoArt;
+    private MatchContent? _match;
+
+    /// <summary>The match arena: a floor deep enough to carry the player slots.</summary>
+    public ArenaLayout ArenaLayout { get; } = ArenaLayout.Match;
+
+    public ArenaLayout DemoLayout { get; } = ArenaLayout.Standard;
 
     public ArenaArt ArenaArt => _arenaArt ??= new ArenaArt(ArenaLayout);
+
+    public MatchContent Match => _match ??= new MatchContent();
 
     public void Register(GameRuntime runtime)
     {
         PhysicsLayers.Apply(runtime.Physics.Layers);
-        runtime.Scenes.Register(Gameplay, rt => GameplayArenaScene.Build(rt, ArenaArt, ArenaLayout));
+        runtime.Scenes.Register(Gameplay, rt => GameplayArenaScene.Build(rt, ArenaArt, ArenaLayout, Match));
+        runtime.Scenes.Register(Demo, rt => PlaceholderArenaScene.Build(rt, _demoArt ??= new ArenaArt(DemoLayout), DemoLayout));
     }
 }

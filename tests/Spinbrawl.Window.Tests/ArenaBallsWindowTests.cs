@@ -15,7 +15,7 @@ public class ArenaBallsWindowTests
     public void TheBouncingBallsAreDrawnWhereTheirBodiesAre_InsideTheArena()
     {
         using var session = new WindowSession("arena-balls");
-        session.Load(GameScenes.Gameplay);
+        session.Load(GameScenes.Demo);
         session.RunFrames(90);
         Screenshot shot = session.TakeScreenshot("balls");
 
@@ -25,7 +25,7 @@ public class ArenaBallsWindowTests
         holder.GetComponentsInChildren(bodies);
         List<Color> colours = ArenaPhysicsDemo.BallColours.ToList();
         Assert.Equal(colours.Count, bodies.Count);
-        RectF inner = session.App.Scenes.ArenaLayout.Inner;
+        RectF inner = session.App.Scenes.DemoLayout.Inner;
         float radiusPixels = ArenaPhysicsDemo.BallRadius * shot.Height / (2f * camera.OrthographicSize);
         for (int i = 0; i < bodies.Count; i++)
         {

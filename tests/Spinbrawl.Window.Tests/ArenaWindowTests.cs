@@ -14,7 +14,7 @@ public class ArenaWindowTests
     public void ArenaFillsTheWindow_WithTheFloorAtTheBottomAndTheTitleOnTop()
     {
         using var session = new WindowSession("arena");
-        session.Load(GameScenes.Gameplay);
+        session.Load(GameScenes.Demo);
         session.RunFrames(20);
         Screenshot shot = session.TakeScreenshot("arena");
 
@@ -22,7 +22,7 @@ public class ArenaWindowTests
         Assert.True(shot.DistinctColours() > 50, $"the picture looks blank: {shot}");
 
         Camera camera = session.Runtime.Rendering.MainCamera!;
-        ArenaLayout layout = session.App.Scenes.ArenaLayout;
+        ArenaLayout layout = session.App.Scenes.DemoLayout;
         Assert.Equal(layout.CameraSize, camera.OrthographicSize);
         Vector2 floor = camera.WorldToScreenPoint(layout.Floor.Center);
         Assert.True(shot.IsNear((int)floor.X, (int)floor.Y, ArenaPalette.FloorFill), $"floor colour at {floor} in {shot}: {shot.At((int)floor.X, (int)floor.Y)}");

@@ -13,7 +13,7 @@ public class PresentationWindowTests
     public void TileTransitionUncoversTheArenaAndTheCanvasPanelShows()
     {
         using var session = new WindowSession("presentation");
-        session.Load(GameScenes.Gameplay);
+        session.Load(GameScenes.Demo);
         session.RunFrames(4);
         Screenshot mid = session.TakeScreenshot("transition-mid");
 
@@ -41,7 +41,7 @@ public class PresentationWindowTests
     public void ASpinShowsOnTheCounterLabel()
     {
         using var session = new WindowSession("presentation-spin");
-        session.Load(GameScenes.Gameplay);
+        session.Load(GameScenes.Demo);
         session.RunFrames(40);
         RectF button = ButtonRect(session);
         Assert.Same(session.Runtime.Objects.FindFirst<Button>(), session.Runtime.Ui.ButtonAt(button.Center));

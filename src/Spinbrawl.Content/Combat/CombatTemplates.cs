@@ -18,6 +18,8 @@ public sealed class CombatTemplates
     private const float ShieldSpin = 3f;
     private const float ParryPulse = 0.4f;
 
+    private static CombatTemplates? _shared;
+
     public CombatTemplates(ShieldArt art)
     {
         ArgumentNullException.ThrowIfNull(art);
@@ -34,6 +36,9 @@ public sealed class CombatTemplates
         GoldenShield = Visual("GoldenShield", art.GoldenShield, shieldIdle);
         ParryVisual = Visual("ParryVisual", art.ParryVisual, parryIdle);
     }
+
+    /// <summary>The process's one set, painted on first use and shared by every scene and runtime.</summary>
+    public static CombatTemplates Shared => _shared ??= new CombatTemplates(new ShieldArt());
 
     public ObjectTemplate FlameShield { get; }
 

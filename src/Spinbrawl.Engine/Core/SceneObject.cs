@@ -171,6 +171,17 @@ public sealed class SceneObject
             return null;
         }
 
+        return FindInTree<T>(includeInactive);
+    }
+
+    /// <summary>
+    /// The search below an object that is active (or being built): a descendant counts as active when it
+    /// and its ancestors up to here are active themselves. That holds also while a tree is being switched
+    /// on and the components of a parent wake before its children are marked active.
+    /// </summary>
+    private T? FindInTree<T>(bool includeInactive)
+        where T : class
+    {
         T? own = GetComponent<T>();
         if (own is not null)
         {
@@ -186,7 +197,7 @@ public sealed class SceneObject
                 continue;
             }
 
-            T? found = child.GetComponentInChildren<T>(includeInactive);
+            T? found = child.FindInTree<T>(includeInactive);
             if (found is not null)
             {
                 return found;

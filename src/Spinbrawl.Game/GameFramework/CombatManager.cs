@@ -18,6 +18,9 @@ public sealed class CombatManager : Component
     /// <summary>The live manager, or null (or a destroyed one) while there is none.</summary>
     public static CombatManager? Instance { get; private set; }
 
+    /// <summary>True for a manager that is not destroyed and belongs to <paramref name="runtime"/>; one left by another runtime counts as gone.</summary>
+    internal bool IsLiveIn(GameRuntime runtime) => !IsDestroyed && ReferenceEquals(Runtime, runtime);
+
     public CombatResolver Resolver { get; private set; } = null!;
 
     internal int PendingCount => _eventsThisFrame.Count;
@@ -37,7 +40,7 @@ public sealed class CombatManager : Component
 
     protected override void Awake()
     {
-        if (Instance is not null && !Instance.IsDestroyed)
+        if (Instance is not null && Instance.IsLiveIn(Runtime))
         {
             Runtime.Destroy(SceneObject);
             return;

@@ -27,6 +27,26 @@ public class LookupTests
     }
 
     [Fact]
+    public void ARootWakingAsItsInactiveTreeIsSwitchedOnFindsItsActiveChildren()
+    {
+        var rt = new HeadlessHost().Runtime;
+        var template = new ObjectTemplate("Tree", o =>
+        {
+            o.AddComponent<ChildSeeker>();
+            SceneObject child = rt.CreateObject("Child", o.Transform);
+            child.AddComponent<Mark>();
+            rt.CreateObject("Hidden", o.Transform).AddComponent<Mark>().SceneObject.SetActive(false);
+        }, active: false);
+        SceneObject copy = rt.Instantiate(template);
+
+        copy.SetActive(true);
+
+        Mark? found = copy.GetComponent<ChildSeeker>()!.Found;
+        Assert.NotNull(found);
+        Assert.Equal("Child", found.SceneObject.Name);
+    }
+
+    [Fact]
     public void LookupsByClassAndInterfaceWalkOwnParentsAndChildren()
     {
         var rt = new HeadlessHost().Runtime;

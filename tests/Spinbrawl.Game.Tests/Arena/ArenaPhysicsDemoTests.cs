@@ -31,12 +31,12 @@ public class ArenaPhysicsDemoTests
         var host = new HeadlessHost();
         var scenes = new GameScenes();
         scenes.Register(host.Runtime);
-        host.Runtime.Scenes.LoadImmediately(GameScenes.Gameplay);
+        host.Runtime.Scenes.LoadImmediately(GameScenes.Demo);
         SceneObject holder = host.Runtime.Scenes.ActiveScene.FindRoot("Bouncing Balls")!;
         var balls = new List<Rigidbody2D>();
         holder.GetComponentsInChildren(balls);
         var counters = balls.Select(b => b.SceneObject.AddComponent(new BounceCounter())).ToList();
-        var inner = scenes.ArenaLayout.Inner;
+        var inner = scenes.DemoLayout.Inner;
 
         for (int frame = 0; frame < 600; frame++)
         {

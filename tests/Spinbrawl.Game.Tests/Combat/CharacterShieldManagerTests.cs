@@ -127,6 +127,18 @@ public sealed class CharacterShieldManagerTests : GameStaticsTest
     }
 
     [Fact]
+    public void ADelayedRemovalWaitsItsGameTime()
+    {
+        _shields.ForceApplyShield(PowerUpType.Aqua);
+        _shields.RemoveShieldDelayed(0.5f);
+
+        _rig.Host.StepSeconds(0.4f, 0.1f);
+        Assert.Equal(PowerUpType.Aqua, _shields.CurrentShieldType);
+        _rig.Host.StepSeconds(0.2f, 0.1f);
+        Assert.Equal(PowerUpType.None, _shields.CurrentShieldType);
+    }
+
+    [Fact]
     public void RemovingWithoutAShieldDoesNothingAndAKindThatIsNoShieldHasNoPool()
     {
         _shields.RemoveShield();

@@ -118,6 +118,17 @@ public sealed class ContactPipelineTests : GameStaticsTest
     }
 
     [Fact]
+    public void AManagerLeftByAnotherRuntimeDoesNotBlockThisOne()
+    {
+        new HeadlessHost().Runtime.CreateObject("CombatManager").AddComponent<CombatManager>();
+
+        CombatManager mine = AddManager();
+
+        Assert.False(mine.SceneObject.IsDestroyed);
+        Assert.Same(mine, CombatManager.Instance);
+    }
+
+    [Fact]
     public void ACharacterTouchingItsOwnAccessoryIsNoPair()
     {
         AddManager();

@@ -15,7 +15,7 @@ public class ArenaPresentationDemoTests
     {
         var host = new HeadlessHost(width: width, height: height);
         new GameScenes().Register(host.Runtime);
-        host.Runtime.Scenes.LoadImmediately(GameScenes.Gameplay);
+        host.Runtime.Scenes.LoadImmediately(GameScenes.Demo);
         return host;
     }
 

@@ -16,7 +16,7 @@ public sealed class ArenaAudioTests : GameStaticsTest
     public ArenaAudioTests()
     {
         new GameScenes().Register(_host.Runtime);
-        _host.Runtime.Scenes.LoadImmediately(GameScenes.Gameplay);
+        _host.Runtime.Scenes.LoadImmediately(GameScenes.Demo);
         _host.Step(2);
     }
 

@@ -7,14 +7,14 @@ namespace GameFramework.Core.Combat.Rules;
 public sealed class ShieldVsShieldRule : ICombatRule
 {
     /// <summary>For each kind, the kinds it beats.</summary>
-    public static readonly IReadOnlyDictionary<DefenseType, HashSet<DefenseType>> WinTable =
-        new Dictionary<DefenseType, HashSet<DefenseType>>
+    public static readonly IReadOnlyDictionary<DefenseType, IReadOnlySet<DefenseType>> WinTable =
+        new Dictionary<DefenseType, IReadOnlySet<DefenseType>>
         {
-            [DefenseType.FlameShield] = new() { DefenseType.ThunderShield },
-            [DefenseType.ThunderShield] = new() { DefenseType.AquaShield },
-            [DefenseType.AquaShield] = new() { DefenseType.FlameShield },
-            [DefenseType.NormalShield] = new() { DefenseType.FlameShield, DefenseType.ThunderShield, DefenseType.AquaShield },
-            [DefenseType.GoldenShield] = new()
+            [DefenseType.FlameShield] = new HashSet<DefenseType> { DefenseType.ThunderShield },
+            [DefenseType.ThunderShield] = new HashSet<DefenseType> { DefenseType.AquaShield },
+            [DefenseType.AquaShield] = new HashSet<DefenseType> { DefenseType.FlameShield },
+            [DefenseType.NormalShield] = new HashSet<DefenseType> { DefenseType.FlameShield, DefenseType.ThunderShield, DefenseType.AquaShield },
+            [DefenseType.GoldenShield] = new HashSet<DefenseType>
             {
                 DefenseType.NormalShield, DefenseType.FlameShield, DefenseType.ThunderShield, DefenseType.AquaShield,
             },
@@ -23,7 +23,7 @@ public sealed class ShieldVsShieldRule : ICombatRule
     public int Priority => 120;
 
     public static bool Wins(DefenseType attacker, DefenseType defender) =>
-        WinTable.TryGetValue(attacker, out HashSet<DefenseType>? beaten) && beaten.Contains(defender);
+        WinTable.TryGetValue(attacker, out IReadOnlySet<DefenseType>? beaten) && beaten.Contains(defender);
 
     public bool CanApply(CombatContext ctx) =>
         CombatTerms.HoldsShield(ctx.SourceDefense) && CombatTerms.HoldsShield(ctx.TargetDefense)

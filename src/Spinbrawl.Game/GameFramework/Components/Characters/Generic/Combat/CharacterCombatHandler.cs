@@ -37,7 +37,7 @@ public sealed class CharacterCombatHandler : Component, ICombatSide, ICollisionE
         ICharacterIdentity? mine = GetComponentInParent<ICharacterIdentity>();
         ICharacterIdentity? theirs = other.GetComponentInParent<ICharacterIdentity>();
         CombatManager? manager = CombatManager.Instance;
-        if (mine is null || theirs is null || manager is null || manager.IsDestroyed)
+        if (mine is null || theirs is null || manager is null || !manager.IsLiveIn(Runtime))
         {
             return;
         }

@@ -45,7 +45,7 @@ public sealed class CharacterShieldManager : Component, IShieldManager, IShieldH
     /// Takes the character's parts. A shield still held from an earlier life of the character (given back
     /// to its pool while shielded) goes back to its own pool first: a reused character starts unshielded.
     /// </summary>
-    public void Initialize(CharacterStateMachine stateMachine, IPoolManager<SceneObject> poolManager, ICharacterStateFactory factory, ICharacterIdentity identity)
+    public void Initialize(CharacterStateMachine stateMachine, IPoolManager<SceneObject> poolManager, ICharacterStateFactory? factory, ICharacterIdentity identity)
     {
         RemoveShield();
         _stateMachine = stateMachine;

@@ -1,0 +1,86 @@
+using System.Numerics;
+using GameFramework.Components.Characters.Generic.PowerUps;
+using GameFramework.Core.Characters.Generic.PowerUps;
+using Spinbrawl.Content;
+using Spinbrawl.Content.Arena;
+using Spinbrawl.Content.Combat;
+using Spinbrawl.Engine.Core;
+using Spinbrawl.Engine.Mathematics;
+using Spinbrawl.Engine.Rendering;
+
+namespace Spinbrawl.Window.Tests;
+
+[Collection(WindowCollection.Name)]
+public class ArenaCombatWindowTests
+{
+    private const int RingPixels = 100;
+
+    [WindowFact]
+    public void TheTwoShieldedCharactersMeetAndOnlyTheFlameShieldIsLeft()
+    {
+        using var session = new WindowSession("arena-combat");
+        session.Load(GameScenes.Demo);
+        ArenaCombatDemo.Add(session.Runtime);
+        CharacterShieldManager grumwald = Holder(session).GetChild(1).SceneObject.GetComponent<CharacterShieldManager>()!;
+
+        // Once the tile transition has uncovered the arena, before they meet: both rings show in some
+        // picture (a fast character may be passing behind the title or the demo panel in another).
+        session.RunFrames(45);
+        var shots = new List<string>();
+        bool bothSeen = false;
+        for (int i = 0; i < 8 && !bothSeen && grumwald.CurrentShieldType == PowerUpType.Thunder; i++)
+        {
+            Screenshot shot = session.TakeScreenshot($"before-{i}");
+            shots.Add(shot.Path);
+            (int flame, int thunder) = Rings(session, shot);
+            bothSeen = flame > RingPixels && thunder > RingPixels;
+            session.RunFrames(3);
+        }
+
+        Assert.True(bothSeen, $"both rings before the meeting in one of {string.Join(", ", shots)}");
+
+        for (int i = 0; i < 300 && grumwald.CurrentShieldType != PowerUpType.None; i++)
+        {
+            session.RunFrames(1);
+        }
+
+        Assert.Equal(PowerUpType.None, grumwald.CurrentShieldType);
+
+        // After it: the flame ring still shows around Vantor in some picture, the thunder ring in none.
+        shots.Clear();
+        int mostFlame = 0, mostThunder = 0;
+        for (int i = 0; i < 4; i++)
+        {
+            session.RunFrames(6);
+            Screenshot shot = session.TakeScreenshot($"after-{i}");
+            shots.Add(shot.Path);
+            (int flame, int thunder) = Rings(session, shot);
+            mostFlame = Math.Max(mostFlame, flame);
+            mostThunder = Math.Max(mostThunder, thunder);
+        }
+
+        Assert.True(mostFlame > RingPixels, $"flame ring after: at most {mostFlame} pixels in {string.Join(", ", shots)}");
+        Assert.True(mostThunder < 10, $"thunder ring after: up to {mostThunder} pixels in {string.Join(", ", shots)}");
+    }
+
+    /// <summary>Flame-ring pixels around Vantor and thunder-ring pixels around Grumwald, where their bodies are now.</summary>
+    private static (int Flame, int Thunder) Rings(WindowSession session, Screenshot shot)
+    {
+        Camera camera = session.Runtime.Rendering.MainCamera!;
+        Transform holder = Holder(session);
+        return (Count(shot, camera, holder.GetChild(0).Position, ShieldArt.Flame.Ring),
+            Count(shot, camera, holder.GetChild(1).Position, ShieldArt.Thunder.Ring));
+    }
+
+    /// <summary>Vantor first, then Grumwald.</summary>
+    private static Transform Holder(WindowSession session) =>
+        session.Runtime.Scenes.ActiveScene.FindRoot(ArenaCombatDemo.HolderName)!.Transform;
+
+    private static int Count(Screenshot shot, Camera camera, Vector2 centre, Color ring)
+    {
+        float pixelsPerUnit = shot.Height / (2f * camera.OrthographicSize);
+        int half = (int)(0.9f * pixelsPerUnit);
+        Vector2 s = camera.WorldToScreenPoint(centre);
+        return shot.CountNear((int)s.X - half, (int)s.Y - half, 2 * half, 2 * half, ring, 40);
+    }
+}

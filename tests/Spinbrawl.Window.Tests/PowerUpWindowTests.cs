@@ -19,9 +19,9 @@ public class PowerUpWindowTests
     public void Monitors_stand_on_the_floor_and_a_character_that_broke_one_wears_its_shield()
     {
         using var session = new WindowSession("power-ups");
-        session.Load(GameScenes.Gameplay);
-        ArenaLayoutFacts layout = new(session.App.Scenes.ArenaLayout.Inner);
-        IReadOnlyList<PowerUpDemoCharacter> characters = PowerUpArenaDemo.AddCharacters(session.Runtime, session.App.Scenes.ArenaLayout);
+        session.Load(GameScenes.Demo);
+        ArenaLayoutFacts layout = new(session.App.Scenes.DemoLayout.Inner);
+        IReadOnlyList<PowerUpDemoCharacter> characters = PowerUpArenaDemo.AddCharacters(session.Runtime, session.App.Scenes.DemoLayout);
         PoolSystem pool = PowerUpArenaDemo.FindPool(session.Runtime)!;
         session.RunFrames(1);
         foreach (float x in new[] { -6f, -2f, 2f, 6f })

@@ -92,7 +92,7 @@ public sealed class PowerUpContentTests : GameStaticsTest
         var host = new HeadlessHost();
         var scenes = new GameScenes();
         scenes.Register(host.Runtime);
-        host.Runtime.Scenes.LoadImmediately(GameScenes.Gameplay);
+        host.Runtime.Scenes.LoadImmediately(GameScenes.Demo);
         Camera camera = host.Runtime.Rendering.MainCamera!;
         host.Input.Next.PointerPosition = camera.WorldToScreenPoint(new Vector2(-6f, 2f));
         host.Input.Next.ClickMouse(MouseButton.Left);
@@ -103,7 +103,7 @@ public sealed class PowerUpContentTests : GameStaticsTest
         Assert.Equal(new Vector2(-6f, 2f), monitor.Transform.Position);
 
         Assert.True(host.StepUntil(() => monitor.CurrentState == PowerUpMonitor.State.ArmedInGround, 600));
-        float floorTop = scenes.ArenaLayout.Inner.Y;
+        float floorTop = scenes.DemoLayout.Inner.Y;
         Assert.InRange(monitor.Transform.Position.Y, floorTop + PowerUpTemplates.MonitorHalfSize - 0.1f, floorTop + PowerUpTemplates.MonitorHalfSize + 0.1f);
         Assert.True(monitor.SceneObject.ActiveSelf);
         Assert.NotNull(monitor.IconRenderer!.Sprite);
@@ -115,8 +115,8 @@ public sealed class PowerUpContentTests : GameStaticsTest
         var host = new HeadlessHost();
         var scenes = new GameScenes();
         scenes.Register(host.Runtime);
-        host.Runtime.Scenes.LoadImmediately(GameScenes.Gameplay);
-        IReadOnlyList<PowerUpDemoCharacter> characters = PowerUpArenaDemo.AddCharacters(host.Runtime, scenes.ArenaLayout);
+        host.Runtime.Scenes.LoadImmediately(GameScenes.Demo);
+        IReadOnlyList<PowerUpDemoCharacter> characters = PowerUpArenaDemo.AddCharacters(host.Runtime, scenes.DemoLayout);
         PoolSystem pool = PowerUpArenaDemo.FindPool(host.Runtime)!;
         host.Step();
 
@@ -124,7 +124,7 @@ public sealed class PowerUpContentTests : GameStaticsTest
         {
             SceneObject obj = pool.Get(PoolType.PowerUpMonitor)!;
             obj.GetComponent<PowerUpMonitor>()!.Initialize(PowerUpType.Flame);
-            obj.Transform.Position = new Vector2(x, scenes.ArenaLayout.Inner.Y + 1f);
+            obj.Transform.Position = new Vector2(x, scenes.DemoLayout.Inner.Y + 1f);
             obj.SetActive(true);
         }
 

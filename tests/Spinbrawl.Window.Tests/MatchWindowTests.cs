@@ -3,7 +3,7 @@ using GameFramework.Components.Characters.Generic;
 using GameFramework.Components.Characters.Generic.Health;
 using GameFramework.Components.Characters.Generic.Testing;
 using GameFramework.Components.Game;
-using GameFramework.Core.Combat;
+using GameFramework.Components.UI;
 using GameFramework.Core.Player.States.Concrete;
 using GameFramework.Events;
 using GameFramework.Events.Game;
@@ -20,9 +20,8 @@ public class MatchWindowTests
     private static readonly Color BannerGold = Color.FromHex(0xFFD23F);
 
     /// <summary>
-    /// Four players join, the intro and countdown run, and the fight goes on until one is left; blows
-    /// fall on a living character picked by a seeded random source every quarter second, as shields
-    /// and power-ups would deal them.
+    /// Four players join, the intro and countdown run, and the fight goes on, sped up to 5x with the
+    /// control panel's faster button, until one is left.
     /// </summary>
     [WindowFact]
     public void AMatchRunsFromTheCountdownToTheWinnersGoalSign()
@@ -55,17 +54,15 @@ public class MatchWindowTests
             Assert.True(fight.DistinctColours() > 50, $"the picture looks blank: {fight}");
             Assert.True(fight.CountNear((fight.Width / 2) - 100, (fight.Height / 2) - 140, 200, 200, CountdownDisc, 20) < 100, "the countdown is gone");
 
-            var random = new Random(11);
-            for (int frame = 0; frame < 60 * 60 && !ended; frame++)
+            GameFlowController flow = session.Runtime.Objects.FindFirst<GameFlowController>()!;
+            for (int press = 0; press < 40; press++)
             {
-                session.RunFrames(1);
-                if (frame % 15 == 0)
-                {
-                    Blow(session, random);
-                }
+                flow.SpeedUp();
             }
 
-            Assert.True(ended, "the match ended");
+            Assert.True(RunUntil(session, () => ended, 60 * 60 * 4), "the match ended");
+            flow.Pause();
+            flow.Pause();
             var signs = new List<GoalSignPresenter>();
             Assert.True(RunUntil(session, () =>
             {
@@ -108,13 +105,4 @@ public class MatchWindowTests
 
     private static CharacterBootstrapper? Winner(WindowSession session) =>
         Characters(session).FirstOrDefault(c => c.GetComponent<CharacterHealthSystem>()!.CurrentHealth > 0);
-
-    private static void Blow(WindowSession session, Random random)
-    {
-        List<CharacterBootstrapper> living = Characters(session).Where(c => c.GetComponent<CharacterHealthSystem>()!.CurrentHealth > 0).ToList();
-        if (living.Count > 0)
-        {
-            living[random.Next(living.Count)].GetComponent<ICharacterHitReceiver>()!.ReceiveHit(new HitContext(1, 0f, Vector2.Zero, 1f));
-        }
-    }
 }

@@ -16,7 +16,7 @@ public static class GameplayArenaScene
     {
         ArgumentNullException.ThrowIfNull(content);
         ArenaStage.Build(runtime, art, layout, colliders: true);
-        CharacterSpawner spawner = MatchSystems.Build(runtime, content);
+        CharacterSpawner spawner = MatchSystems.Build(runtime, content, layout);
         MatchHud.Build(runtime, content, layout, spawner);
         MatchCountdownUI countdown = MatchOpening.Build(runtime, content);
         GameFlowPanel.Build(runtime, content, countdown);

@@ -5,13 +5,14 @@ using Spinbrawl.Content.Audio;
 using Spinbrawl.Content.Characters;
 using Spinbrawl.Content.Combat;
 using Spinbrawl.Content.Presentation;
+using Spinbrawl.Content.PowerUps;
 using Spinbrawl.Engine.Core;
 
 namespace Spinbrawl.Content.Match;
 
 /// <summary>
 /// What a match scene is made of, painted and described once and shared by every load: the kinds'
-/// catalog, the character, tail, goal-sign, sparkle, shield and after-image templates, the audio
+/// catalog, the character, tail, goal-sign, sparkle, shield, power-up and after-image templates, the audio
 /// assets and the screen's art. Building it gives each kind its goal-sign controller.
 /// </summary>
 public sealed class MatchContent
@@ -28,6 +29,7 @@ public sealed class MatchContent
         Combat = new CombatTemplates(new ShieldArt());
         GhostTrail = GhostTrailTemplate.Create();
         Screen = new PresentationArt();
+        PowerUpTemplates = PowerUpTemplates.Shared;
     }
 
     public CharacterCatalog Catalog { get; }
@@ -43,6 +45,8 @@ public sealed class MatchContent
     public ObjectTemplate GhostTrail { get; }
 
     public PresentationArt Screen { get; }
+
+    public PowerUpTemplates PowerUpTemplates { get; }
 
     public GameAudio Audio { get; } = new();
 

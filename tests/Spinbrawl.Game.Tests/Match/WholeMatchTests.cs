@@ -1,6 +1,7 @@
 using GameFramework.Components.Characters.Generic;
 using GameFramework.Components.Characters.Identity;
 using GameFramework.Components.Game;
+using GameFramework.Components.PowerUps;
 using GameFramework.Components.UI;
 using GameFramework.Components.VisualFX;
 using GameFramework.Core.Characters;
@@ -17,7 +18,8 @@ namespace Spinbrawl.Game.Tests.Match;
 [Collection(GameStaticsCollection.Name)]
 public sealed class WholeMatchTests : GameStaticsTest
 {
-    private const int MaxFightFrames = 60 * 60;
+    /// <summary>Ten minutes of fighting; with ten points of health each a match takes a few.</summary>
+    private const int MaxFightFrames = 60 * 60 * 10;
 
     [Theory]
     [InlineData(7)]
@@ -49,7 +51,7 @@ public sealed class WholeMatchTests : GameStaticsTest
 
         for (int frame = 0; frame < MaxFightFrames && match.Winners.Count == 0; frame++)
         {
-            match.StepFight();
+            match.Host.Step();
         }
 
         CharacterIdentity winner = Assert.IsType<CharacterIdentity>(Assert.Single(match.Winners));
@@ -68,10 +70,14 @@ public sealed class WholeMatchTests : GameStaticsTest
         Animator banner = match.Runtime.Scenes.ActiveScene.FindRoot(ResultBanner.CanvasName)!.GetComponentInChildren<Animator>()!;
         Assert.True(banner.IsInState("Win"));
 
-        // Once the sign is down its sparkles finish their swing and every voice its sound.
+        // Once the sign is down its sparkles finish their swing, every voice its sound, the monitors of the
+        // fight are broken and no projectile is in the air (one already flying at the end may still drop
+        // its monitor).
         match.Host.StepSeconds(3f);
         Assert.Empty(Active<GoalSignSparkleMovement>(match));
         Assert.Empty(Active<PooledAudioSource>(match));
+        Assert.Empty(Active<PowerUpSpawnProjectile>(match));
+        Assert.All(match.MonitorsAtTheEnd, m => Assert.False(m.SceneObject.ActiveSelf));
         Assert.Empty(Errors(match));
     }
 

@@ -92,6 +92,27 @@ public sealed class WholeMatchTests : GameStaticsTest
         Assert.False(MatchStateController.CanJoinPlayers);
     }
 
+    [Fact]
+    public void RestartDuringTheFightReloadsTheMatchWithJoiningOpenAndAFreshCountdown()
+    {
+        var match = new MatchDriver(3);
+        match.Host.Step(2);
+        match.ClickSlot(0);
+        match.ClickSlot(1);
+        match.Runtime.Objects.FindFirst<MatchCountdownUI>()!.PlayCountdown();
+        Assert.True(match.Host.StepUntil(() => match.Fighting, 60 * 6));
+
+        match.Runtime.Objects.FindFirst<GameFlowController>()!.ResetScene();
+        match.Host.Step(2);
+
+        Assert.True(MatchStateController.CanJoinPlayers);
+        Assert.Empty(match.Characters());
+        Assert.False(match.Runtime.Objects.FindFirst<MatchCountdownUI>()!.HasStarted);
+        Assert.True(match.Slot(0).GetComponent<CharacterHUD>()!.addPlayerRoot!.ActiveSelf);
+        match.ClickSlot(0);
+        Assert.Single(match.Characters());
+    }
+
     private static List<T> Active<T>(MatchDriver match)
         where T : class
     {

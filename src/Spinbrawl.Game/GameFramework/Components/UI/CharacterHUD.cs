@@ -33,10 +33,7 @@ public sealed class CharacterHUD : Component
     private bool _isLifeZero;
     private Action<HealthChangedEvent>? _onHealthChanged;
 
-    public CharacterData? CharacterData => _characterData;
-
-    public CharacterHealthSystem? Health => _health;
-
+    /// <summary>The bound character's speed part; kept with the binding, read by nothing.</summary>
     public ISpeedModifier? Speed => _speed;
 
     public void ShowHealthBar()

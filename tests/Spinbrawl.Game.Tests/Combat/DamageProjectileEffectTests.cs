@@ -25,11 +25,8 @@ public sealed class DamageProjectileEffectTests : GameStaticsTest
     {
         _rig = new CharacterRig(withReceiver: true);
         PoolSystem pool = CombatPools.Create(_rig.Host.Runtime);
-        _health = _rig.Root.AddComponent<CharacterHealthSystem>();
+        _health = _rig.WireReceiver();
         _health.Initialize(3);
-        var knockback = _rig.Root.AddComponent<CharacterKnockbackHandler>();
-        knockback.Initialize(_rig.Physics, _rig.Graphics);
-        _rig.Receiver!.Initialize(_health, knockback, _rig.Machine, _rig.Factory, _rig.Invulnerability);
         _shields = _rig.Root.AddComponent<CharacterShieldManager>();
         _shields.Initialize(_rig.Machine, pool, _rig.Factory, _rig.Identity);
         _rig.Root.AddComponent(new SpeedModifierProbe { Journal = _rig.Log });

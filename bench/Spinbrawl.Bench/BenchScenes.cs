@@ -13,7 +13,8 @@ public static class BenchScenes
 {
     public static IReadOnlyList<BenchScene> Create(GameScenes content) => new[]
     {
-        new BenchScene("arena", "the placeholder arena (GAME_Gameplay)", host => LoadContentScene(host, content, GameScenes.Gameplay)),
+        new BenchScene("arena", "the demo arena (DEMO_Arena)", host => LoadContentScene(host, content, GameScenes.Demo)),
+        new BenchScene("match6", "GAME_Gameplay, six characters fighting", host => MatchBenchScene.Load(host, content)),
         new BenchScene("idle100", "a hundred idle objects with sprites", LoadIdleObjects),
         new BenchScene("physics", "6 bouncing balls, 4 walls, one physics step per frame", PhysicsBenchScene.Load),
     };

@@ -19,7 +19,7 @@ public class ArenaCombatWindowTests
     public void TheTwoShieldedCharactersMeetAndOnlyTheFlameShieldIsLeft()
     {
         using var session = new WindowSession("arena-combat");
-        session.Load(GameScenes.Gameplay);
+        session.Load(GameScenes.Demo);
         ArenaCombatDemo.Add(session.Runtime);
         CharacterShieldManager grumwald = Holder(session).GetChild(1).SceneObject.GetComponent<CharacterShieldManager>()!;
 

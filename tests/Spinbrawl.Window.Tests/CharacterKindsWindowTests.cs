@@ -15,7 +15,7 @@ public class CharacterKindsWindowTests
     public void The_six_kinds_roll_in_the_arena_each_drawn_in_its_own_colour_where_its_body_is()
     {
         using var session = new WindowSession("character-kinds");
-        session.Load(GameScenes.Gameplay);
+        session.Load(GameScenes.Demo);
         ArenaCharacterDemo.Add(session.Runtime);
         session.RunFrames(90);
         Camera camera = session.Runtime.Rendering.MainCamera!;

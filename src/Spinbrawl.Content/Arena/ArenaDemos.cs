@@ -13,5 +13,6 @@ public static class ArenaDemos
         ArenaPhysicsDemo.Add(runtime, layout);
         Presentation.PresentationDemo.Add(runtime, layout);
         ArenaAudioDemo.Add(runtime);
+        PowerUps.PowerUpArenaDemo.Add(runtime, layout);
     }
 }

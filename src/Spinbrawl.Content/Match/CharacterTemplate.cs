@@ -9,9 +9,11 @@ using GameFramework.Components.Characters.Generic.Input;
 using GameFramework.Components.Characters.Generic.Movement;
 using GameFramework.Components.Characters.Generic.Physics;
 using GameFramework.Components.Characters.Generic.PowerUps;
+using GameFramework.Components.Characters.Generic.Rings;
 using GameFramework.Components.Characters.Generic.Targeting;
 using GameFramework.Components.Characters.Generic.Visuals;
 using GameFramework.Components.Characters.Identity;
+using GameFramework.Components.Combat;
 using GameFramework.Components.VisualFX;
 using GameFramework.Services.Pooling;
 using Spinbrawl.Content.Characters;
@@ -63,7 +65,7 @@ public static class CharacterTemplate
         root.AddComponent(new CharacterBootstrapper { _animator = animator });
     }
 
-    /// <summary>The parts in the bootstrapper's look-up order, with the input handler and pooled-object part.</summary>
+    /// <summary>The twenty-eight parts in the bootstrapper's look-up order, then the input handler and the pooled-object part.</summary>
     private static void AddParts(SceneObject root, CircleCollider ball, BoxCollider standing, SpriteRenderer renderer, TrailRenderer trail)
     {
         int players = LayerMasks.Of(PhysicsLayers.PlayerNormal);
@@ -71,11 +73,14 @@ public static class CharacterTemplate
         root.AddComponent<CharacterAnimator>();
         root.AddComponent(new CharacterPhysics { GroundCollider = standing, groundLayer = LayerMasks.Of(PhysicsLayers.Ground) });
         root.AddComponent(new CharacterGraphics { SpinDashTrailRenderer = trail });
+        root.AddComponent<CharacterStunHandler>();
+        root.AddComponent<CharacterKorvaxTrap>();
         root.AddComponent(new FrontBoxDetectionController { targetLayer = players });
         root.AddComponent<CharacterHitStopHandler>();
         root.AddComponent(new CharacterCollisionController { BodyCollider = ball, StandingCollider = standing });
         root.AddComponent<CharacterSpeedModifier>();
         root.AddComponent<CharacterKnockbackHandler>();
+        root.AddComponent<CharacterShieldManager>();
         root.AddComponent<CharacterVFXHandler>();
         root.AddComponent<CharacterCombatHandler>();
         root.AddComponent(new GhostTrailEmitter { SourceRenderer = renderer });
@@ -84,10 +89,14 @@ public static class CharacterTemplate
         root.AddComponent<CharacterCombatReceiver>();
         root.AddComponent<CharacterVictoryHandler>();
         root.AddComponent<CharacterGoalSignHandler>();
+        root.AddComponent<CharacterPowerUpHandler>();
         root.AddComponent(new PhysicsTargetProvider { targetMask = players });
         root.AddComponent<CharacterTeleportHandler>();
+        root.AddComponent<CharacterRingSystem>();
         root.AddComponent<CharacterHealthSystem>();
+        root.AddComponent<CharacterParryHandler>();
         root.AddComponent<CharacterInvulnerabilityHandler>();
+        root.AddComponent<CharacterAttackProvider>();
         root.AddComponent<CharacterInputHandler>();
         root.AddComponent<PooledObject>();
     }

@@ -57,6 +57,7 @@ public sealed class MatchContent
         Add(config, PoolType.GhostTrail, GhostTrail, 12);
         Add(config, PoolType.AudioSource, ArenaAudioDemo.VoiceTemplate, ArenaAudioDemo.InitialVoices);
         Combat.AddPools(config);
+        PowerUps.PowerUpTemplates.Shared.AddPools(config);
         return config;
     }
 

@@ -27,6 +27,9 @@ public static class MatchHud
     public const float SlotGap = 12f;
     public const float BottomMargin = 10f;
 
+    /// <summary>Half the standing collider's height, with a hair of air below it.</summary>
+    public static readonly float StandHeight = (CharacterTemplate.BallRadius * 1.1f) + 0.02f;
+
     private static readonly Color PanelColour = Color.FromHex(0x24183A, 0.82f);
     private static readonly Color JoinColour = Color.FromHex(0xFFD23F);
     private static readonly Color BarBack = Color.FromHex(0x120B20);
@@ -59,12 +62,12 @@ public static class MatchHud
         return desk;
     }
 
-    /// <summary>Evenly along the arena, a little above the floor.</summary>
+    /// <summary>Evenly along the arena, standing on the floor.</summary>
     public static Vector2 SpawnPoint(ArenaLayout layout, int index, int count)
     {
         ArgumentNullException.ThrowIfNull(layout);
         RectF inner = layout.Inner;
-        return new Vector2(inner.X + (inner.Width * (index + 0.5f) / count), inner.Y + 2f);
+        return new Vector2(inner.X + (inner.Width * (index + 0.5f) / count), inner.Y + StandHeight);
     }
 
     private static CharacterHUD Slot(GameRuntime runtime, MatchContent content, Transform canvas, int index, CharacterType kind, Vector2 position, PlayerJoinSpawner desk)
@@ -84,10 +87,10 @@ public static class MatchHud
         SceneObject bar = UiBuild.Fill(runtime, "Health Bar", root.Transform);
         UiBuild.Image(bar, panel, PanelColour);
         Image icon = UiBuild.Image(UiBuild.Rect(runtime, "Icon", bar.Transform, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(10f, -8f), new Vector2(48f, 48f)), null, Color.White);
-        Label name = UiBuild.Rect(runtime, "Name", bar.Transform, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(64f, -10f), new Vector2(110f, 30f))
-            .AddComponent(new Label { Text = CharacterLooks.For(kind).DisplayName, FontSize = 26f, Color = Color.White, Alignment = TextAlign.Left });
-        Label lives = UiBuild.Rect(runtime, "Lives", bar.Transform, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-10f, -6f), new Vector2(50f, 44f))
-            .AddComponent(new Label { Text = "0", FontSize = 40f, Color = JoinColour, Alignment = TextAlign.Right });
+        Label name = UiBuild.Rect(runtime, "Name", bar.Transform, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(62f, -12f), new Vector2(90f, 28f))
+            .AddComponent(new Label { Text = CharacterLooks.For(kind).DisplayName, FontSize = 20f, Color = Color.White, Alignment = TextAlign.Left });
+        Label lives = UiBuild.Rect(runtime, "Lives", bar.Transform, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-8f, -8f), new Vector2(40f, 40f))
+            .AddComponent(new Label { Text = "0", FontSize = 32f, Color = JoinColour, Alignment = TextAlign.Right });
 
         SceneObject outerObj = UiBuild.Rect(runtime, "Bar Outer", bar.Transform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(SlotWidth - 20f, 28f));
         Image outer = UiBuild.Image(outerObj, content.Screen.Bar, Color.White);

@@ -1,8 +1,11 @@
 using System.Numerics;
+using Game.Input;
+using GameFramework.Components.Game;
 using GameFramework.Components.Levels;
 using GameFramework.Components.UI;
 using Spinbrawl.Engine.Animation;
 using Spinbrawl.Engine.Core;
+using Spinbrawl.Engine.Input;
 using Spinbrawl.Engine.Mathematics;
 using Spinbrawl.Engine.Ui;
 
@@ -12,7 +15,8 @@ namespace Spinbrawl.Content.Match;
 /// The opening of a match on its own canvas: the level intro, a zone banner that slides in, holds
 /// while players join and slides out, its clip ending with <c>OnIntroFinished</c>; and the countdown
 /// panel, whose "Start" clip shows 3, 2 and 1 with a tick each, then GO with the go sound, and ends
-/// with <c>OnCountdownFinished</c>, the start of the fight.
+/// with <c>OnCountdownFinished</c>, the start of the fight; and the countdown starter on the
+/// "GameStart" input (X).
 /// </summary>
 public static class MatchOpening
 {
@@ -37,7 +41,17 @@ public static class MatchOpening
         SceneObject canvas = runtime.CreateObject(CanvasName);
         canvas.AddComponent(new Canvas { SortOrder = SortOrder });
         BuildIntro(runtime, canvas.Transform);
-        return BuildCountdown(runtime, content, canvas.Transform);
+        MatchCountdownUI countdown = BuildCountdown(runtime, content, canvas.Transform);
+        BuildStarter(runtime, canvas.Transform, countdown);
+        return countdown;
+    }
+
+    private static void BuildStarter(GameRuntime runtime, Transform canvas, MatchCountdownUI countdown)
+    {
+        SceneObject obj = runtime.CreateObject("Countdown Starter", canvas);
+        MatchCountdownController starter = obj.AddComponent(new MatchCountdownController { _countdownUI = countdown });
+        InputAction start = new GameInputController().GameInputs.GameStart;
+        obj.AddComponent<InputActionBinder>().Bind(start, starter.OnStartCountdown);
     }
 
     private static void BuildIntro(GameRuntime runtime, Transform canvas)

@@ -22,7 +22,7 @@ public sealed class HandBuiltCharacterTests : GameStaticsTest
         var host = new HeadlessHost();
         var scenes = new GameScenes();
         scenes.Register(host.Runtime);
-        host.Runtime.Scenes.LoadImmediately(GameScenes.Gameplay);
+        host.Runtime.Scenes.LoadImmediately(GameScenes.Demo);
         ArenaCharacterDemo.Add(host.Runtime);
         var characters = new List<HandBuiltCharacter>();
 
@@ -37,7 +37,7 @@ public sealed class HandBuiltCharacterTests : GameStaticsTest
             Assert.IsType<CharacterSpinState>(character.StateMachine!.CurrentState);
             Assert.Equal(30f, root.GetComponent<CharacterSpeedModifier>()!.MoveSpeed, 3);
             Assert.Equal(30f, root.GetComponent<Rigidbody2D>()!.LinearVelocity.Length(), 1);
-            Assert.True(scenes.ArenaLayout.Inner.Contains(root.Transform.Position), $"{root.Name} at {root.Transform.Position}");
+            Assert.True(scenes.DemoLayout.Inner.Contains(root.Transform.Position), $"{root.Name} at {root.Transform.Position}");
             var sprite = root.GetComponentInChildren<SpriteRenderer>()!;
             Assert.Equal(CharacterAnimators.RollingJumping, root.GetComponentInChildren<Animator>()!.GetCurrentStateName());
             Assert.Contains(sprite.Sprite, CharacterCatalog.Shared.Sprites(root.GetComponent<CharacterIdentity>()!.Type).Rolling);

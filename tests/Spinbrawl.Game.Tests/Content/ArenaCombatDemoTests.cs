@@ -18,7 +18,7 @@ public sealed class ArenaCombatDemoTests : GameStaticsTest
     {
         var host = new HeadlessHost();
         new GameScenes().Register(host.Runtime);
-        host.Runtime.Scenes.LoadImmediately(GameScenes.Gameplay);
+        host.Runtime.Scenes.LoadImmediately(GameScenes.Demo);
         ArenaCombatDemo.Add(host.Runtime);
         Transform holder = host.Runtime.Scenes.ActiveScene.FindRoot(ArenaCombatDemo.HolderName)!.Transform;
         SceneObject vantor = holder.GetChild(0).SceneObject;

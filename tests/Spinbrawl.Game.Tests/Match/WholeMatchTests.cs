@@ -10,6 +10,7 @@ using Spinbrawl.Content.Match;
 using Spinbrawl.Engine.Animation;
 using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Diagnostics;
+using Spinbrawl.Engine.Input;
 
 namespace Spinbrawl.Game.Tests.Match;
 
@@ -72,6 +73,17 @@ public sealed class WholeMatchTests : GameStaticsTest
         Assert.Empty(Active<GoalSignSparkleMovement>(match));
         Assert.Empty(Active<PooledAudioSource>(match));
         Assert.Empty(Errors(match));
+    }
+
+    [Fact]
+    public void TheStartKeyStartsTheCountdownBeforeTheIntroEnds()
+    {
+        var match = new MatchDriver(1);
+        match.Host.Step(2);
+        match.Host.Input.Next.TapKey(Key.X);
+        match.Host.Step();
+        Assert.Equal(1, match.CountdownStarted);
+        Assert.False(MatchStateController.CanJoinPlayers);
     }
 
     private static List<T> Active<T>(MatchDriver match)

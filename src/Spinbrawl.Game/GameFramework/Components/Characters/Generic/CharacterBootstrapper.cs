@@ -3,10 +3,12 @@ using GameFramework.Components.Characters.Generic.GoalSign;
 using GameFramework.Components.Characters.Generic.Graphics;
 using GameFramework.Components.Characters.Generic.Health;
 using GameFramework.Components.Characters.Generic.PowerUps;
+using GameFramework.Components.Characters.Generic.Rings;
 using GameFramework.Components.Characters.Generic.States.Factory;
 using GameFramework.Components.Characters.Generic.Targeting;
 using GameFramework.Components.Characters.Generic.Visuals;
 using GameFramework.Components.Characters.Identity;
+using GameFramework.Components.Combat;
 using GameFramework.Components.VisualFX;
 using GameFramework.Core.Characters;
 using GameFramework.Core.Characters.Generic.Animations;
@@ -43,17 +45,21 @@ public sealed class CharacterBootstrapper : Component
 
     private CharacterStateMachine? _stateMachine;
     private CharacterStateFactory? _factory;
+    private CharacterKorvaxTrap? _korvaxTrap;
     private GameCharacterController? _controller;
     private ICharacterPhysics? _physics;
     private ICharacterGraphics? _graphics;
     private ICharacterAnimator? _animations;
+    private CharacterStunHandler? _stunHandler;
     private FrontBoxDetectionController? _detector;
     private CharacterHitStopHandler? _hitStopHandler;
     private ICollisionController? _collision;
     private ISpeedModifier? _speed;
     private IKnockbackHandler? _knockback;
+    private CharacterShieldManager? _shieldManager;
     private CharacterVFXHandler? _vfx;
     private CharacterCombatHandler? _combatHandler;
+    private CharacterAttackProvider? _attackProvider;
     private GhostTrailEmitter? _trailEmitter;
     private CharacterAccessoryHandler? _accessories;
     private CharacterIdentity? _identity;
@@ -62,8 +68,11 @@ public sealed class CharacterBootstrapper : Component
     private CharacterGoalSignHandler? _goalSignHandler;
     private CharacterDatabase? _database;
     private ITargetProvider? _targetProvider;
+    private CharacterPowerUpHandler? _CharacterPowerUpHandler;
     private CharacterTeleportHandler? _teleportHandler;
+    private CharacterRingSystem? _ringSystem;
     private CharacterHealthSystem? _healthSystem;
+    private CharacterParryHandler? _parryHandler;
     private IInvulnerabilityHandler? _invulnerability;
 
     private Action<MatchCountdownStartedEvent>? _onCountdownStarted;
@@ -135,11 +144,14 @@ public sealed class CharacterBootstrapper : Component
         _animations = Find<ICharacterAnimator>("Missing Animations");
         _physics = Find<ICharacterPhysics>("Missing Physics");
         _graphics = Find<ICharacterGraphics>("Missing Graphics");
+        _stunHandler = Find<CharacterStunHandler>("Missing StunHandler");
+        _korvaxTrap = Find<CharacterKorvaxTrap>("Missing CharacterKorvaxTrap");
         _detector = Find<FrontBoxDetectionController>("Missing Detector");
         _hitStopHandler = Find<CharacterHitStopHandler>("Missing HitStopHandler");
         _collision = Find<ICollisionController>("Missing ICollisionController");
         _speed = Find<ISpeedModifier>("Missing ISpeedModifier");
         _knockback = Find<IKnockbackHandler>("Missing IKnockbackHandler");
+        _shieldManager = Find<CharacterShieldManager>("Missing CharacterShieldManager");
         _vfx = Find<CharacterVFXHandler>("Missing VFX Handler");
         _combatHandler = Find<CharacterCombatHandler>("Missing CharacterCombatHandler");
         _trailEmitter = Find<GhostTrailEmitter>("Missing GhostTrailEmitter");
@@ -148,14 +160,19 @@ public sealed class CharacterBootstrapper : Component
         _hitReceiver = Find<CharacterCombatReceiver>("Missing CharacterCombatReceiver");
         _victoryHandler = Find<CharacterVictoryHandler>("Missing CharacterVictoryHandler");
         _goalSignHandler = Find<CharacterGoalSignHandler>("Missing CharacterGoalSignHandler");
+        _CharacterPowerUpHandler = Find<CharacterPowerUpHandler>("Missing CharacterPowerUpHandler");
         _targetProvider = Find<ITargetProvider>("Missing ITargetProvider");
         _teleportHandler = Find<CharacterTeleportHandler>("Missing teleportHandler");
+        _ringSystem = Find<CharacterRingSystem>("Missing _ringSystem");
         _healthSystem = Find<CharacterHealthSystem>("Missing CharacterHealthSystem");
+        _parryHandler = Find<CharacterParryHandler>("Missing ParryHandler");
         _invulnerability = Find<IInvulnerabilityHandler>("Missing _invulnerability");
         if (_animator is null)
         {
             Log.Error("Animator reference not assigned in Bootstrapper");
         }
+
+        _attackProvider = Find<CharacterAttackProvider>("Missing CharacterAttackProvider");
     }
 
     private T? Find<T>(string missing)
@@ -182,6 +199,8 @@ public sealed class CharacterBootstrapper : Component
                 _hitReceiver, _targetProvider, _teleportHandler, _invulnerability);
         }
 
+        CharacterStateMachine? machine = _stateMachine;
+        CharacterStateFactory? factory = _factory;
         if (_physics is not null && _graphics is not null)
         {
             _knockback?.Initialize(_physics, _graphics);
@@ -192,19 +211,47 @@ public sealed class CharacterBootstrapper : Component
             _hitStopHandler?.Initialize(_physics);
         }
 
-        _controller?.Initialize(_stateMachine, _hitStopHandler);
+        _controller?.Initialize(machine, _hitStopHandler);
+        if (machine is not null && factory is not null)
+        {
+            _stunHandler?.Initialize(machine, factory, _speed);
+        }
+
+        _korvaxTrap?.Initialize(machine, _physics, _poolSystem);
+        if (machine is not null && _poolSystem is not null && _identity is not null)
+        {
+            _shieldManager?.Initialize(machine, _poolSystem, factory, _identity);
+        }
+
         if (_poolSystem is not null)
         {
             _vfx?.Initialize(_poolSystem);
+        }
+
+        if (machine is not null)
+        {
+            _attackProvider?.Initialize(machine);
+        }
+
+        if (_poolSystem is not null)
+        {
             _trailEmitter?.Initialize(_poolSystem);
         }
 
-        _accessories?.Initialize(data.AccessoryPool, data.AccessoryLocalOffset, _poolSystem, _physics, _graphics, _stateMachine);
+        _accessories?.Initialize(data.AccessoryPool, data.AccessoryLocalOffset, _poolSystem, _physics, _graphics, machine);
         _identity?.Initialize(data.Type);
-        _victoryHandler?.Initialize(_identity, _stateMachine, _factory);
+        _victoryHandler?.Initialize(_identity, machine, factory);
         _goalSignHandler?.Initialize(_identity, _poolSystem, _database, Transform);
-        _hitReceiver?.Initialize(_healthSystem, _knockback, _stateMachine, _factory, _invulnerability);
+        _CharacterPowerUpHandler?.Initialize(_shieldManager, _speed, _korvaxTrap, _teleportHandler);
+        if (_targetProvider is not null && machine is not null && factory is not null)
+        {
+            _teleportHandler?.Initialize(_targetProvider, Transform, factory, machine);
+        }
+
+        _ringSystem?.Initialize(_poolSystem);
+        _hitReceiver?.Initialize(_healthSystem, _knockback, machine, factory, _invulnerability);
         _healthSystem?.Initialize(data.MaxHealth);
+        _parryHandler?.Initialize(data, _speed, _poolSystem);
         if (_graphics is not null)
         {
             _invulnerability?.Initialize(_graphics);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using GameFramework.Components.Characters.Generic.PowerUps;
 using GameFramework.Components.Characters.Generic.Spawning;
 using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Input;
@@ -8,8 +9,7 @@ namespace GameFramework.Components.Characters.Generic.Testing;
 /// <summary>
 /// The combat test bench: on its first frame and on each reset it places its characters pinned in a
 /// spin at their spawn points or moving toward their targets, without HUD, player control or
-/// announcement, so the win condition never counts them. Starting shields need a shield manager on
-/// the character and are not applied.
+/// announcement, so the win condition never counts them; each starts with its instruction's shield.
 /// </summary>
 public sealed class CombatTestScenarioSpawner : Component
 {
@@ -46,14 +46,14 @@ public sealed class CombatTestScenarioSpawner : Component
 
             _spawnedCharacters.Add(character);
             CharacterBootstrapper? bootstrapper = character.GetComponent<CharacterBootstrapper>();
-            if (bootstrapper?.GetStateMachine() is not { } machine || bootstrapper.GetStateFactory() is not { } factory)
+            if (bootstrapper?.GetStateMachine() is { } machine && bootstrapper.GetStateFactory() is { } factory)
             {
-                continue;
+                Vector2 towards = instruction.TargetPosition - instruction.SpawnPosition;
+                Vector2 direction = towards == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(towards);
+                machine.ChangeState(instruction.UseMovement ? factory.MoveDirection(direction) : factory.SpinIdle(instruction.SpawnPosition));
             }
 
-            Vector2 towards = instruction.TargetPosition - instruction.SpawnPosition;
-            Vector2 direction = towards == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(towards);
-            machine.ChangeState(instruction.UseMovement ? factory.MoveDirection(direction) : factory.SpinIdle(instruction.SpawnPosition));
+            character.GetComponent<CharacterShieldManager>()?.ForceApplyShield(instruction.Shield);
         }
     }
 }

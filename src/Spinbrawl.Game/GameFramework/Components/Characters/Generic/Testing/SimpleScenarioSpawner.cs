@@ -1,5 +1,6 @@
 using GameFramework.Components.Characters.Generic.Health;
 using GameFramework.Components.Characters.Generic.Input;
+using GameFramework.Components.Characters.Generic.PowerUps;
 using GameFramework.Components.Characters.Generic.Spawning;
 using GameFramework.Core.Characters.Identity;
 using GameFramework.Events;
@@ -12,8 +13,8 @@ namespace GameFramework.Components.Characters.Generic.Testing;
 
 /// <summary>
 /// Answers the level intro with a fixed line-up, and does it again on each reset after returning the
-/// previous one. Each character is announced to the win condition; its HUD is bound but keeps its view.
-/// The instructions' starting shields need a shield manager on the character and are not applied.
+/// previous one. Each character is announced to the win condition and starts with its instruction's
+/// shield (none removes any); its HUD is bound but keeps its view.
 /// </summary>
 public sealed class SimpleScenarioSpawner : Component
 {
@@ -64,6 +65,7 @@ public sealed class SimpleScenarioSpawner : Component
 
         _spawnedCharacters.Add(character);
         character.GetComponent<CharacterInputHandler>()?.SetPlayerControlled(instruction.IsPlayerControlled);
+        character.GetComponent<CharacterShieldManager>()?.ForceApplyShield(instruction.Shield);
         CharacterBootstrapper? bootstrapper = character.GetComponent<CharacterBootstrapper>();
         if (bootstrapper?.GetStateMachine() is { } machine && bootstrapper.GetStateFactory() is { } factory)
         {

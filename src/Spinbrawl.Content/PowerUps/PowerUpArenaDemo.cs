@@ -1,0 +1,83 @@
+using System.Numerics;
+using GameFramework.Components.PowerUps;
+using GameFramework.Core.Characters;
+using GameFramework.Services.Pooling;
+using Spinbrawl.Content.Arena;
+using Spinbrawl.Content.Characters;
+using Spinbrawl.Content.Combat;
+using Spinbrawl.Engine.Core;
+using Spinbrawl.Engine.Mathematics;
+using Spinbrawl.Engine.Rendering;
+
+namespace Spinbrawl.Content.PowerUps;
+
+/// <summary>
+/// Power-ups in the placeholder arena: the pools of the power-up objects and the shields, the touch
+/// spawner (a click or tap drops a monitor where it lands) and the projectile spawner over the arena's
+/// inner space, which waits for a fight to start. Characters that collect what drops are added by whoever
+/// wants to watch them (<see cref="AddCharacters"/>), not by the arena: their pickups would sound over
+/// the arena's own audio.
+/// </summary>
+public static class PowerUpArenaDemo
+{
+    public const string HolderName = "Power-Ups";
+    public const string CharactersName = "Power-Up Characters";
+
+    /// <summary>Distance kept between the projectiles' landing area and the arena's walls, floor and ceiling.</summary>
+    private const float LandingInset = 1.5f;
+
+    private static CombatTemplates? _shields;
+
+    private static CombatTemplates Shields => _shields ??= new CombatTemplates(new ShieldArt());
+
+    public static void Add(GameRuntime runtime, ArenaLayout layout)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(layout);
+        PowerUpTemplates templates = PowerUpTemplates.Shared;
+        var config = new PoolConfig();
+        templates.AddPools(config);
+        Shields.AddPools(config);
+
+        SceneObject holder = runtime.CreateObject(HolderName);
+        PoolSystem pool = holder.AddComponent(new PoolSystem { poolConfig = config });
+        Camera? camera = runtime.Scenes.ActiveScene.FindRoot("Main Camera")?.GetComponent<Camera>();
+        holder.AddComponent(new TouchPowerUpSpawner { PoolSystem = pool, Camera = camera });
+
+        RectF inner = layout.Inner;
+        var inset = new Vector2(LandingInset);
+        holder.AddComponent(new PowerUpSpawner
+        {
+            MinBounds = inner.Min + inset,
+            MaxBounds = inner.Max - inset,
+            PoolSystem = pool,
+            PowerUpDatabase = templates.Database,
+        });
+    }
+
+    /// <summary>The arena's power-up pools, once <see cref="Add"/> has run.</summary>
+    public static PoolSystem? FindPool(GameRuntime runtime) =>
+        runtime?.Scenes.ActiveScene.FindRoot(HolderName)?.GetComponent<PoolSystem>();
+
+    /// <summary>
+    /// Two characters rolling along the floor in the arena that <see cref="Add"/> furnished, each able to
+    /// collect monitors: a power-up handler, a shield, the villain's trap (launched from the arena's upper
+    /// corners) and a ring wallet.
+    /// </summary>
+    public static IReadOnlyList<PowerUpDemoCharacter> AddCharacters(GameRuntime runtime, ArenaLayout layout)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(layout);
+        PoolSystem pool = FindPool(runtime) ?? throw new InvalidOperationException("The arena has no power-up pools.");
+        RectF inner = layout.Inner;
+        Vector2[] launchPoints = { new(inner.X + 1f, inner.YMax - 1f), new(inner.XMax - 1f, inner.YMax - 1f) };
+        float floor = inner.Y + CharacterSprites.BodyRadiusUnits + 0.05f;
+
+        Transform holder = runtime.CreateObject(CharactersName).Transform;
+        return new[]
+        {
+            PowerUpDemoCharacter.Create(runtime, CharacterType.Vantor, new Vector2(-9f, floor), new Vector2(1f, 0f), pool, launchPoints, holder),
+            PowerUpDemoCharacter.Create(runtime, CharacterType.Lorra, new Vector2(9f, floor), new Vector2(-1f, 0f), pool, launchPoints, holder),
+        };
+    }
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using GameFramework.Components.Characters.Generic;
+using GameFramework.Components.Characters.Generic.Health;
+using GameFramework.Components.Characters.Generic.Testing;
+using GameFramework.Components.Game;
+using GameFramework.Core.Combat;
+using GameFramework.Core.Player.States.Concrete;
+using GameFramework.Events;
+using GameFramework.Events.Game;
+using Spinbrawl.Content;
+using Spinbrawl.Engine.Core;
+using Spinbrawl.Engine.Mathematics;
+
+namespace Spinbrawl.Window.Tests;
+
+[Collection(WindowCollection.Name)]
+public class MatchWindowTests
+{
+    private static readonly Color CountdownDisc = Color.FromHex(0xFF5FA2);
+    private static readonly Color BannerGold = Color.FromHex(0xFFD23F);
+
+    /// <summary>
+    /// Four players join, the intro and countdown run, and the fight goes on until one is left; blows
+    /// fall on a living character picked by a seeded random source every quarter second, as shields
+    /// and power-ups would deal them.
+    /// </summary>
+    [WindowFact]
+    public void AMatchRunsFromTheCountdownToTheWinnersGoalSign()
+    {
+        using var session = new WindowSession("match");
+        bool countdown = false, fighting = false, ended = false;
+        EventBus.Subscribe<MatchCountdownStartedEvent>(_ => countdown = true);
+        EventBus.Subscribe<MatchStartedEvent>(_ => fighting = true);
+        EventBus.Subscribe<MatchEndedEvent>(_ => ended = true);
+        try
+        {
+            session.Load(GameScenes.Gameplay);
+            session.RunFrames(10);
+            PlayerJoinSpawner desk = session.Runtime.Objects.FindFirst<PlayerJoinSpawner>()!;
+            for (int slot = 0; slot < 4; slot++)
+            {
+                desk.JoinPlayer(slot);
+                session.RunFrames(2);
+            }
+
+            Assert.True(RunUntil(session, () => countdown, 60 * 10));
+            session.RunFrames(20);
+            Screenshot counting = session.TakeScreenshot("countdown");
+            int disc = counting.CountNear((counting.Width / 2) - 100, (counting.Height / 2) - 140, 200, 200, CountdownDisc, 20);
+            Assert.True(disc > 3000, $"countdown disc: {disc} pixels in {counting}");
+
+            Assert.True(RunUntil(session, () => fighting, 60 * 6));
+            session.RunFrames(120);
+            Screenshot fight = session.TakeScreenshot("fight");
+            Assert.True(fight.DistinctColours() > 50, $"the picture looks blank: {fight}");
+            Assert.True(fight.CountNear((fight.Width / 2) - 100, (fight.Height / 2) - 140, 200, 200, CountdownDisc, 20) < 100, "the countdown is gone");
+
+            var random = new Random(11);
+            for (int frame = 0; frame < 60 * 60 && !ended; frame++)
+            {
+                session.RunFrames(1);
+                if (frame % 15 == 0)
+                {
+                    Blow(session, random);
+                }
+            }
+
+            Assert.True(ended, "the match ended");
+            var signs = new List<GoalSignPresenter>();
+            Assert.True(RunUntil(session, () =>
+            {
+                signs.Clear();
+                session.Runtime.Objects.FindAll(signs);
+                return signs.Count == 1 && signs[0].HasLanded && Winner(session) is { } w && w.GetStateMachine()!.CurrentState is CharacterVictoryPoseState;
+            }, 60 * 20));
+            session.RunFrames(30);
+            Screenshot victory = session.TakeScreenshot("victory");
+            int gold = victory.CountNear((victory.Width / 2) - 300, 130, 600, 110, BannerGold, 20);
+            Assert.True(gold > 3000, $"result banner lettering: {gold} pixels in {victory}");
+        }
+        finally
+        {
+            EventBus.Clear();
+        }
+    }
+
+    private static bool RunUntil(WindowSession session, Func<bool> condition, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            session.RunFrames(1);
+        }
+
+        return condition();
+    }
+
+    private static List<CharacterBootstrapper> Characters(WindowSession session)
+    {
+        var found = new List<CharacterBootstrapper>();
+        session.Runtime.Objects.FindAll(found);
+        return found;
+    }
+
+    private static CharacterBootstrapper? Winner(WindowSession session) =>
+        Characters(session).FirstOrDefault(c => c.GetComponent<CharacterHealthSystem>()!.CurrentHealth > 0);
+
+    private static void Blow(WindowSession session, Random random)
+    {
+        List<CharacterBootstrapper> living = Characters(session).Where(c => c.GetComponent<CharacterHealthSystem>()!.CurrentHealth > 0).ToList();
+        if (living.Count > 0)
+        {
+            living[random.Next(living.Count)].GetComponent<ICharacterHitReceiver>()!.ReceiveHit(new HitContext(1, 0f, Vector2.Zero, 1f));
+        }
+    }
+}

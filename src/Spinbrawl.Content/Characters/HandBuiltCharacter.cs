@@ -14,6 +14,7 @@ using GameFramework.Components.Characters.Identity;
 using GameFramework.Core.Characters;
 using GameFramework.Core.Characters.Generic.States;
 using GameFramework.Core.Characters.Presentation;
+using Spinbrawl.Content.Match;
 using Spinbrawl.Content.Physics;
 using Spinbrawl.Engine.Animation;
 using Spinbrawl.Engine.Core;
@@ -30,8 +31,6 @@ namespace Spinbrawl.Content.Characters;
 /// </summary>
 public sealed class HandBuiltCharacter : Component
 {
-    public static readonly PhysicsMaterial BallMaterial = new(Friction: 0f, Bounciness: 1f);
-
     private CharacterType _kind;
     private Vector2 _launch;
 
@@ -54,8 +53,8 @@ public sealed class HandBuiltCharacter : Component
         sprite.AddComponent(new SpriteRenderer { SortingLayer = SortingLayers.Characters, Sprite = CharacterCatalog.Shared.Sprites(kind).Idle[0] });
         sprite.AddComponent(new Animator { Controller = data.AnimatorController });
         root.AddComponent(new Rigidbody2D { FixedRotation = true });
-        var ball = root.AddComponent(new CircleCollider { Radius = CharacterSprites.BodyRadiusUnits, Material = BallMaterial });
-        var standing = root.AddComponent(new BoxCollider { Size = new Vector2(CharacterSprites.BodyRadiusUnits * 1.6f, CharacterSprites.BodyRadiusUnits * 2.2f), Material = BallMaterial });
+        var ball = root.AddComponent(new CircleCollider { Radius = CharacterSprites.BodyRadiusUnits, Material = CharacterTemplate.BallMaterial });
+        var standing = root.AddComponent(new BoxCollider { Size = new Vector2(CharacterSprites.BodyRadiusUnits * 1.6f, CharacterSprites.BodyRadiusUnits * 2.2f), Material = CharacterTemplate.BallMaterial });
         root.AddComponent(new CharacterPhysics { GroundCollider = standing, groundLayer = LayerMasks.Of(PhysicsLayers.Ground) });
         root.AddComponent(new CharacterCollisionController { BodyCollider = ball, StandingCollider = standing });
         root.AddComponent<CharacterSpeedModifier>();

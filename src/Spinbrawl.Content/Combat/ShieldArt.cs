@@ -169,9 +169,5 @@ public sealed class ShieldArt
     }
 
     /// <summary>A point at <paramref name="degrees"/> and <paramref name="radius"/> in pixel space (y down).</summary>
-    private static Vector2 Polar(float degrees, float radius)
-    {
-        float r = degrees * (MathF.PI / 180f);
-        return new Vector2(MathF.Cos(r) * radius, MathF.Sin(r) * radius);
-    }
+    private static Vector2 Polar(float degrees, float radius) => Angles.FromDegrees(degrees) * radius;
 }

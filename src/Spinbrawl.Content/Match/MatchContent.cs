@@ -5,7 +5,6 @@ using Spinbrawl.Content.Audio;
 using Spinbrawl.Content.Characters;
 using Spinbrawl.Content.Combat;
 using Spinbrawl.Content.Presentation;
-using Spinbrawl.Content.PowerUps;
 using Spinbrawl.Engine.Core;
 
 namespace Spinbrawl.Content.Match;
@@ -29,7 +28,6 @@ public sealed class MatchContent
         Combat = new CombatTemplates(new ShieldArt());
         GhostTrail = GhostTrailTemplate.Create();
         Screen = new PresentationArt();
-        PowerUpTemplates = PowerUpTemplates.Shared;
     }
 
     public CharacterCatalog Catalog { get; }
@@ -45,8 +43,6 @@ public sealed class MatchContent
     public ObjectTemplate GhostTrail { get; }
 
     public PresentationArt Screen { get; }
-
-    public PowerUpTemplates PowerUpTemplates { get; }
 
     public GameAudio Audio { get; } = new();
 

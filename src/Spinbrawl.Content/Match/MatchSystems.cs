@@ -1,35 +1,26 @@
 using GameFramework;
 using GameFramework.Components.Characters.Generic.Spawning;
-using System.Numerics;
 using GameFramework.Components.Game;
-using GameFramework.Components.PowerUps;
 using GameFramework.Components.UI;
 using GameFramework.Services.Audio;
 using GameFramework.Services.Pooling;
 using Spinbrawl.Content.Arena;
 using Spinbrawl.Engine.Audio;
 using Spinbrawl.Engine.Core;
-using Spinbrawl.Engine.Mathematics;
-using Spinbrawl.Engine.Rendering;
 
 namespace Spinbrawl.Content.Match;
 
 /// <summary>
 /// The match's invisible machinery, on one "Match Systems" object: the pools, the combat manager, the
-/// win condition, the join gate, the character spawner, the projectile power-up spawner over the
-/// arena's inner space, the touch spawner, and the sound and music systems.
+/// win condition, the join gate, the character spawner, and the sound and music systems.
 /// </summary>
 public static class MatchSystems
 {
     public const string RootName = "Match Systems";
     public const float MusicVolume = 0.6f;
 
-    /// <summary>How far inside the walls, floor and ceiling the projectiles land.</summary>
-    public const float LandingInset = 1.5f;
-
-    public static CharacterSpawner Build(GameRuntime runtime, MatchContent content, ArenaLayout layout)
+    public static CharacterSpawner Build(GameRuntime runtime, MatchContent content)
     {
-        ArgumentNullException.ThrowIfNull(layout);
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(content);
         SceneObject root = runtime.CreateObject(RootName);
@@ -38,12 +29,6 @@ public static class MatchSystems
         root.AddComponent<MatchManager>();
         root.AddComponent<MatchStateController>();
         CharacterSpawner spawner = root.AddComponent(new CharacterSpawner { poolSystem = pool, characterDatabase = content.Catalog.Database });
-
-        RectF inner = layout.Inner;
-        var inset = new Vector2(LandingInset);
-        root.AddComponent(new PowerUpSpawner { MinBounds = inner.Min + inset, MaxBounds = inner.Max - inset, PoolSystem = pool, PowerUpDatabase = content.PowerUpTemplates.Database });
-        Camera? camera = runtime.Scenes.ActiveScene.FindRoot("Main Camera")?.GetComponent<Camera>();
-        root.AddComponent(new TouchPowerUpSpawner { PoolSystem = pool, Camera = camera });
 
         root.AddComponent(new AudioSystem { audioLibrary = content.Audio.Sounds, poolSystem = pool });
         SceneObject music = runtime.CreateObject("Music", root.Transform);

@@ -8,7 +8,6 @@ using GameFramework.Core.Enums;
 using GameFramework.Events;
 using GameFramework.Events.Audio;
 using GameFramework.Services.Pooling;
-using Spinbrawl.Content.Combat;
 using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Diagnostics;
 using Spinbrawl.Engine.Platform;
@@ -21,7 +20,6 @@ namespace Spinbrawl.Game.Tests.Combat;
 public sealed class CharacterParryHandlerTests : GameStaticsTest
 {
     private const float Frame = 0.25f;
-    private static readonly CombatTemplates Templates = new(new ShieldArt());
     private readonly HeadlessHost _host = new();
     private readonly CallLog _log = new();
     private readonly RecordingSpeedModifier _speed;
@@ -32,9 +30,7 @@ public sealed class CharacterParryHandlerTests : GameStaticsTest
 
     public CharacterParryHandlerTests()
     {
-        var config = new PoolConfig();
-        Templates.AddPools(config);
-        _pool = _host.Runtime.CreateObject("Pools").AddComponent(new PoolSystem { poolConfig = config });
+        _pool = CombatPools.Create(_host.Runtime);
         _character = _host.Runtime.CreateObject("Character");
         _parry = _character.AddComponent<CharacterParryHandler>();
         _speed = new RecordingSpeedModifier(_log);

@@ -6,7 +6,6 @@ using GameFramework.Core.Combat;
 using GameFramework.Events;
 using GameFramework.Events.Game;
 using GameFramework.Services.Pooling;
-using Spinbrawl.Content.Combat;
 using Spinbrawl.Engine.Core;
 using Spinbrawl.Game.Tests.Characters.Fakes;
 
@@ -15,7 +14,6 @@ namespace Spinbrawl.Game.Tests.Combat;
 [Collection(GameStaticsCollection.Name)]
 public sealed class CharacterShieldManagerTests : GameStaticsTest
 {
-    private static readonly CombatTemplates Templates = new(new ShieldArt());
     private readonly CharacterRig _rig;
     private readonly PoolSystem _pool;
     private readonly CharacterShieldManager _shields;
@@ -24,9 +22,7 @@ public sealed class CharacterShieldManagerTests : GameStaticsTest
     {
         // Built after the statics reset, so that its bus subscriptions stay.
         _rig = new CharacterRig();
-        var config = new PoolConfig();
-        Templates.AddPools(config);
-        _pool = _rig.Host.Runtime.CreateObject("Pools").AddComponent(new PoolSystem { poolConfig = config });
+        _pool = CombatPools.Create(_rig.Host.Runtime);
         _shields = _rig.Root.AddComponent<CharacterShieldManager>();
         _shields.Initialize(_rig.Machine, _pool, _rig.Factory, _rig.Identity);
     }

@@ -7,7 +7,6 @@ using GameFramework.Components.Combat;
 using GameFramework.Core.Characters.Generic.PowerUps;
 using GameFramework.Core.Player.States.Concrete;
 using GameFramework.Services.Pooling;
-using Spinbrawl.Content.Combat;
 using Spinbrawl.Engine.Core;
 using Spinbrawl.Game.Tests.Characters.Fakes;
 
@@ -16,7 +15,6 @@ namespace Spinbrawl.Game.Tests.Combat;
 [Collection(GameStaticsCollection.Name)]
 public sealed class DamageProjectileEffectTests : GameStaticsTest
 {
-    private static readonly CombatTemplates Templates = new(new ShieldArt());
     private static readonly Vector2 Untouched = new(7f, 7f);
     private readonly CharacterRig _rig;
     private readonly CharacterHealthSystem _health;
@@ -26,14 +24,9 @@ public sealed class DamageProjectileEffectTests : GameStaticsTest
     public DamageProjectileEffectTests()
     {
         _rig = new CharacterRig(withReceiver: true);
-        var config = new PoolConfig();
-        Templates.AddPools(config);
-        var pool = _rig.Host.Runtime.CreateObject("Pools").AddComponent(new PoolSystem { poolConfig = config });
-        _health = _rig.Root.AddComponent<CharacterHealthSystem>();
+        PoolSystem pool = CombatPools.Create(_rig.Host.Runtime);
+        _health = _rig.WireReceiver();
         _health.Initialize(3);
-        var knockback = _rig.Root.AddComponent<CharacterKnockbackHandler>();
-        knockback.Initialize(_rig.Physics, _rig.Graphics);
-        _rig.Receiver!.Initialize(_health, knockback, _rig.Machine, _rig.Factory, _rig.Invulnerability);
         _shields = _rig.Root.AddComponent<CharacterShieldManager>();
         _shields.Initialize(_rig.Machine, pool, _rig.Factory, _rig.Identity);
         _rig.Root.AddComponent(new SpeedModifierProbe { Journal = _rig.Log });

@@ -18,10 +18,7 @@ public sealed class HitReceptionTests : GameStaticsTest
     public HitReceptionTests()
     {
         _rig = new CharacterRig(withReceiver: true);
-        _health = _rig.Root.AddComponent<CharacterHealthSystem>();
-        var knockback = _rig.Root.AddComponent<CharacterKnockbackHandler>();
-        knockback.Initialize(_rig.Physics, _rig.Graphics);
-        _rig.Receiver!.Initialize(_health, knockback, _rig.Machine, _rig.Factory, _rig.Invulnerability);
+        _health = _rig.WireReceiver();
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using GameFramework.Components.Characters.Generic.Combat;
+using GameFramework.Components.Characters.Generic.Health;
 using GameFramework.Components.Characters.Generic.PowerUps;
 using GameFramework.Components.Characters.Generic.States.Factory;
 using GameFramework.Core.Characters;
@@ -79,6 +80,19 @@ internal sealed class CharacterRig
     public CharacterStateFactory Factory { get; }
 
     public ICharacterState? Current => Machine.CurrentState;
+
+    /// <summary>
+    /// Gives the receiver (a rig made with one) a real health part and a real knockback part acting on
+    /// the recording body and sprite; returns the health part.
+    /// </summary>
+    public CharacterHealthSystem WireReceiver()
+    {
+        var health = Root.AddComponent<CharacterHealthSystem>();
+        var knockback = Root.AddComponent<CharacterKnockbackHandler>();
+        knockback.Initialize(Physics, Graphics);
+        Receiver!.Initialize(health, knockback, Machine, Factory, Invulnerability);
+        return health;
+    }
 
     /// <summary>Enters <paramref name="state"/> and forgets the calls made so far.</summary>
     public void Enter(ICharacterState state)

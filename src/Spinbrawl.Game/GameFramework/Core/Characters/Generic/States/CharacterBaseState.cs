@@ -36,6 +36,31 @@ public abstract class CharacterBaseState : ICharacterState
     /// <summary>The log of the runtime the character's body lives in.</summary>
     protected EngineLog Log => _physics.GetTransform().SceneObject.Runtime.Log;
 
+    /// <summary>The rolling ball of play: ball mode, the rolling animation, gravity 0, layer "PlayerNormal", in that order.</summary>
+    protected void BecomeRollingBall(ICollisionController collision)
+    {
+        collision.SetMode(CharacterCollisionMode.Ball);
+        _animations.PlayRollingJumping(1f);
+        _physics.SetGravity(0f);
+        _physics.SetCollisionLayer("PlayerNormal");
+    }
+
+    /// <summary>Standing at rest after a pose has begun: layer "PlayerNormal", standing mode, gravity 1, the body stopped, in that order.</summary>
+    protected void StandStill(ICollisionController collision)
+    {
+        _physics.SetCollisionLayer("PlayerNormal");
+        collision.SetMode(CharacterCollisionMode.Standing);
+        _physics.SetGravity(1f);
+        _physics.StopMovement();
+    }
+
+    /// <summary>Adds the frame time to <paramref name="timer"/>; true once it has reached <paramref name="duration"/>.</summary>
+    protected bool AddFrameTime(ref float timer, float duration)
+    {
+        timer += FrameTime;
+        return timer >= duration;
+    }
+
     public virtual void Enter()
     {
     }

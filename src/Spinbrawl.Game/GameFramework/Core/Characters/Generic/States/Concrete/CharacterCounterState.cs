@@ -59,9 +59,9 @@ public sealed class CharacterCounterState : CharacterBaseState
 
     public override void Tick()
     {
-        _timer += FrameTime;
+        bool ended = AddFrameTime(ref _timer, _duration);
         _graphics.FaceDirection(_physics.GetHorizontalDirection());
-        if (_timer >= _duration)
+        if (ended)
         {
             _stateMachine.ChangeState(_factory.Spin());
         }

@@ -38,17 +38,13 @@ public sealed class CharacterDashAttackState : CharacterBaseState
     public override void Enter()
     {
         _timer = 0f;
-        _collision.SetMode(CharacterCollisionMode.Ball);
-        _animations.PlayRollingJumping(1f);
-        _physics.SetGravity(0f);
-        _physics.SetCollisionLayer("PlayerNormal");
+        BecomeRollingBall(_collision);
         EventBus.Raise(new AudioEvent(GameAudioEvent.SpinDashAttackA));
     }
 
     public override void Tick()
     {
-        _timer += FrameTime;
-        if (_timer >= _duration)
+        if (AddFrameTime(ref _timer, _duration))
         {
             _stateMachine.ChangeState(_factory.Spin());
         }

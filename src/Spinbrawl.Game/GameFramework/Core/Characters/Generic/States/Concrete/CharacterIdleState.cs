@@ -24,9 +24,6 @@ public sealed class CharacterIdleState : CharacterBaseState
     public override void Enter()
     {
         _animations.PlayIdle(1f);
-        _physics.SetCollisionLayer("PlayerNormal");
-        _collision.SetMode(CharacterCollisionMode.Standing);
-        _physics.SetGravity(1f);
-        _physics.StopMovement();
+        StandStill(_collision);
     }
 }

@@ -39,10 +39,7 @@ public sealed class CharacterSpinState : CharacterBaseState
 
     public override void Enter()
     {
-        _collision.SetMode(CharacterCollisionMode.Ball);
-        _animations.PlayRollingJumping(1f);
-        _physics.SetGravity(0f);
-        _physics.SetCollisionLayer("PlayerNormal");
+        BecomeRollingBall(_collision);
         _graphics.SetSpinDashAllowed(true);
     }
 

@@ -53,8 +53,7 @@ public sealed class CharacterStunState : CharacterBaseState
 
     public override void Tick()
     {
-        _timer += FrameTime;
-        if (_timer >= _duration)
+        if (AddFrameTime(ref _timer, _duration))
         {
             _stateMachine.ChangeState(_factory.Spin());
         }

@@ -58,10 +58,10 @@ public sealed class CharacterTeleportState : CharacterBaseState
 
     public override void Tick()
     {
-        _timer += FrameTime;
+        bool ended = AddFrameTime(ref _timer, _duration);
         float t = Math.Clamp(_timer / _duration, 0f, 1f);
         _physics.SetPosition(_startPosition + ((_targetPosition - _startPosition) * t));
-        if (_timer >= _duration)
+        if (ended)
         {
             _stateMachine.ChangeState(_factory.Spin());
         }

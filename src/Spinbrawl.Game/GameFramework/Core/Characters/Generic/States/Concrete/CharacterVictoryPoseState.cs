@@ -26,9 +26,6 @@ public sealed class CharacterVictoryPoseState : CharacterBaseState
     public override void Enter()
     {
         _animations.PlayVictory(1f);
-        _physics.SetCollisionLayer("PlayerNormal");
-        _collision.SetMode(CharacterCollisionMode.Standing);
-        _physics.SetGravity(1f);
-        _physics.StopMovement();
+        StandStill(_collision);
     }
 }

@@ -42,7 +42,7 @@ public class MatchWindowTests
                 session.RunFrames(2);
             }
 
-            Assert.True(RunUntil(session, () => countdown, 60 * 10));
+            Assert.True(RunUntil(session, () => countdown, 60 * 12));
             session.RunFrames(20);
             Screenshot counting = session.TakeScreenshot("countdown");
             int disc = counting.CountNear((counting.Width / 2) - 100, (counting.Height / 2) - 140, 200, 200, CountdownDisc, 20);

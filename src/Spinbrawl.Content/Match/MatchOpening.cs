@@ -24,7 +24,7 @@ public static class MatchOpening
     public const string ZoneName = "HILLTOP ARENA";
     public const int SortOrder = 8;
     public const float SlideSeconds = 0.6f;
-    public const float IntroSeconds = 8f;
+    public const float IntroSeconds = 10f;
     public const float TickSeconds = 1f;
     public const float GoSeconds = 0.8f;
     public const float CountdownSeconds = (3f * TickSeconds) + GoSeconds;

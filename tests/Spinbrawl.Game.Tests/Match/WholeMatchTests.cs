@@ -42,7 +42,7 @@ public sealed class WholeMatchTests : GameStaticsTest
         Assert.True(match.Slot(3).GetComponent<CharacterHUD>()!.addPlayerRoot!.ActiveSelf);
 
         // The intro runs out, the countdown follows and the fight starts, with no input.
-        Assert.True(match.Host.StepUntil(() => match.CountdownStarted > 0, 60 * 10));
+        Assert.True(match.Host.StepUntil(() => match.CountdownStarted > 0, 60 * 12));
         Assert.False(MatchStateController.CanJoinPlayers);
         Assert.All(players, p => Assert.IsType<CharacterIntroState>(p.GetStateMachine()!.CurrentState));
         Assert.True(match.Host.StepUntil(() => match.Fighting, 60 * 6));

@@ -5,7 +5,6 @@ using GameFramework.Components.UI;
 using GameFramework.Core.Characters;
 using GameFramework.Core.Enums;
 using Spinbrawl.Content.Arena;
-using Spinbrawl.Content.Characters;
 using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Mathematics;
 using Spinbrawl.Engine.Rendering;

@@ -18,11 +18,8 @@ public sealed record ArenaLayout(RectF View, RectF Inner, RectF Floor, RectF Lef
     /// <summary>The placeholder arena: a 32 × 18 view, a 1.5 thick floor, 1 thick walls, a 0.75 thick ceiling.</summary>
     public static ArenaLayout Standard { get; } = Create(width: 32f, height: 18f, floor: 1.5f, wall: 1f, ceiling: 0.75f);
 
-    /// <summary>
-    /// The match arena: a closer 24 × 13.5 view, so the characters read at a glance, with a floor 2.25
-    /// deep under the player slots along the bottom.
-    /// </summary>
-    public static ArenaLayout Match { get; } = Create(width: 24f, height: 13.5f, floor: 2.25f, wall: 0.75f, ceiling: 0.6f);
+    /// <summary>The match arena: the same view with a floor 3 deep, under the player slots along the bottom.</summary>
+    public static ArenaLayout Match { get; } = Create(width: 32f, height: 18f, floor: 3f, wall: 1f, ceiling: 0.75f);
 
     public static ArenaLayout Create(float width, float height, float floor, float wall, float ceiling)
     {

@@ -17,6 +17,7 @@ public static class GameplayArenaScene
         ArgumentNullException.ThrowIfNull(content);
         ArenaStage.Build(runtime, art, layout, colliders: true);
         CharacterSpawner spawner = MatchSystems.Build(runtime, content);
+        PowerUps.PowerUpSpawners.Add(runtime.CreateObject("Power-Up Spawners"), spawner.poolSystem!, PowerUps.PowerUpSpawners.FindSceneCamera(runtime), layout.Inner);
         MatchHud.Build(runtime, content, layout, spawner);
         MatchCountdownUI countdown = MatchOpening.Build(runtime, content);
         GameFlowPanel.Build(runtime, content, countdown);

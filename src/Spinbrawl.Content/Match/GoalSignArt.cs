@@ -17,6 +17,11 @@ public sealed class GoalSignArt
     public const int Height = 180;
     public const int SparkleSize = 40;
 
+    /// <summary>Texture pixels per world unit: the board is about 1.6 units across, a little wider than a character.</summary>
+    public const float PixelsPerUnit = 75f;
+
+    private const float BoardRadius = 62f;
+
     private static readonly Color Ink = Color.FromHex(0x24183A);
     private static readonly Color Rim = Color.FromHex(0xFFD23F);
     private static readonly Color RimShade = Color.FromHex(0xE0A21A);
@@ -55,18 +60,25 @@ public sealed class GoalSignArt
         for (int i = 0; i < looks.Count; i++)
         {
             CharacterLook look = looks[i];
-            atlas.Add("face-" + i, Width, Height, p => PaintFace(p, look), pivot, CharacterSprites.PixelsPerUnit);
+            atlas.Add("face-" + i, Width, Height, p => PaintFace(p, look), pivot, PixelsPerUnit);
         }
 
-        atlas.Add("back", Width, Height, PaintBack, pivot, CharacterSprites.PixelsPerUnit);
-        atlas.Add("edge", Width, Height, PaintEdge, pivot, CharacterSprites.PixelsPerUnit);
-        atlas.Add("sparkle", SparkleSize, SparkleSize, PaintSparkle, null, CharacterSprites.PixelsPerUnit);
+        atlas.Add("back", Width, Height, PaintBack, pivot, PixelsPerUnit);
+        atlas.Add("edge", Width, Height, PaintEdge, pivot, PixelsPerUnit);
+        atlas.Add("sparkle", SparkleSize, SparkleSize, PaintSparkle, null, PixelsPerUnit);
         return new GoalSignArt(atlas.Build(), looks.Count);
     }
 
     private static Vector2 BoardCentre => new(Width * 0.5f, 66f);
 
-    private const float BoardRadius = 62f;
+    /// <summary>World units from the sign's pivot (the board's centre) up to the board's top.</summary>
+    public static float BoardTop => BoardRadius / PixelsPerUnit;
+
+    /// <summary>World units from the sign's pivot down to the foot of its post.</summary>
+    public static float PostFoot => (Height - BoardCentre.Y) / PixelsPerUnit;
+
+    /// <summary>The board's width in world units.</summary>
+    public static float BoardWidth => 2f * BoardRadius / PixelsPerUnit;
 
     private static void PaintPost(Painter p)
     {

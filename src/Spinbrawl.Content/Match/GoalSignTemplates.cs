@@ -67,8 +67,9 @@ public sealed class GoalSignTemplates
         o.AddComponent(new SpriteRenderer { Sprite = art.Back, SortingLayer = SortingLayers.Effects, OrderInLayer = -1 });
         var animator = o.AddComponent<Animator>();
         var body = o.AddComponent(new Rigidbody2D { FixedRotation = true, GravityScale = 0.6f });
-        // From the board's top (0.62 above its centre, the pivot) to the post's foot (1.14 below).
-        o.AddComponent(new BoxCollider { Size = new Vector2(1.24f, 1.76f), Offset = new Vector2(0f, -0.26f) });
+        // From the board's top to the post's foot, about the pivot at the board's centre.
+        float height = GoalSignArt.BoardTop + GoalSignArt.PostFoot;
+        o.AddComponent(new BoxCollider { Size = new Vector2(GoalSignArt.BoardWidth, height), Offset = new Vector2(0f, GoalSignArt.BoardTop - (height * 0.5f)) });
         o.AddComponent(new GoalSignPresenter { _animator = animator, _rb = body });
     }
 

@@ -14,7 +14,7 @@ using Spinbrawl.Engine.Ui;
 namespace Spinbrawl.Content.Match;
 
 /// <summary>
-/// The six player slots along the bottom of the screen, one per kind in kind order, and the join desk
+/// The six player slots along the bottom of the screen, one per kind, and the join desk
 /// they feed. A whole slot is its button: empty, it shows "+ JOIN"; occupied, its health bar, and a
 /// press takes the character out again (only while joining is open).
 /// </summary>
@@ -49,7 +49,7 @@ public static class MatchHud
         for (int i = 0; i < kinds.Length; i++)
         {
             float x = -(rowWidth * 0.5f) + (i * (SlotWidth + SlotGap));
-            CharacterHUD hud = Slot(runtime, content, canvas.Transform, i, kinds[i], new Vector2(x, BottomMargin), desk);
+            CharacterHUD hud = Slot(runtime, content, canvas.Transform, i, new Vector2(x, BottomMargin), desk);
             slots[i] = new PlayerJoinSlot
             {
                 Hud = hud,
@@ -62,6 +62,12 @@ public static class MatchHud
         return desk;
     }
 
+    /// <summary>
+    /// A slot's name: the player, not the kind, since a slot takes whichever kind is free when it joins
+    /// (its icon and colours show the kind).
+    /// </summary>
+    public static string PlayerName(int index) => $"Player {index + 1}";
+
     /// <summary>Evenly along the arena, standing on the floor.</summary>
     public static Vector2 SpawnPoint(ArenaLayout layout, int index, int count)
     {
@@ -70,7 +76,7 @@ public static class MatchHud
         return new Vector2(inner.X + (inner.Width * (index + 0.5f) / count), inner.Y + StandHeight);
     }
 
-    private static CharacterHUD Slot(GameRuntime runtime, MatchContent content, Transform canvas, int index, CharacterType kind, Vector2 position, PlayerJoinSpawner desk)
+    private static CharacterHUD Slot(GameRuntime runtime, MatchContent content, Transform canvas, int index, Vector2 position, PlayerJoinSpawner desk)
     {
         Sprite panel = content.Screen.Button;
         SceneObject root = UiBuild.Rect(runtime, $"Slot {index + 1}", canvas, new Vector2(0.5f, 0f), Vector2.Zero, position, new Vector2(SlotWidth, SlotHeight));
@@ -82,13 +88,13 @@ public static class MatchHud
         SceneObject addLabel = UiBuild.Rect(runtime, "Join", add.Transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(SlotWidth, 48f));
         addLabel.AddComponent(new Label { Text = "+ JOIN", FontSize = 40f, Color = JoinColour });
         SceneObject hint = UiBuild.Rect(runtime, "Hint", add.Transform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(SlotWidth, 28f));
-        hint.AddComponent(new Label { Text = $"Player {index + 1}", FontSize = 22f, Color = Color.White.WithAlpha(0.8f) });
+        hint.AddComponent(new Label { Text = PlayerName(index), FontSize = 22f, Color = Color.White.WithAlpha(0.8f) });
 
         SceneObject bar = UiBuild.Fill(runtime, "Health Bar", root.Transform);
         UiBuild.Image(bar, panel, PanelColour);
         Image icon = UiBuild.Image(UiBuild.Rect(runtime, "Icon", bar.Transform, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(10f, -8f), new Vector2(48f, 48f)), null, Color.White);
         Label name = UiBuild.Rect(runtime, "Name", bar.Transform, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(62f, -12f), new Vector2(90f, 28f))
-            .AddComponent(new Label { Text = CharacterLooks.For(kind).DisplayName, FontSize = 20f, Color = Color.White, Alignment = TextAlign.Left });
+            .AddComponent(new Label { Text = PlayerName(index), FontSize = 20f, Color = Color.White, Alignment = TextAlign.Left });
         Label lives = UiBuild.Rect(runtime, "Lives", bar.Transform, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-8f, -8f), new Vector2(40f, 40f))
             .AddComponent(new Label { Text = "0", FontSize = 32f, Color = JoinColour, Alignment = TextAlign.Right });
 

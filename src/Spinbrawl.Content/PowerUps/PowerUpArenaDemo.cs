@@ -1,5 +1,4 @@
 using System.Numerics;
-using GameFramework.Components.PowerUps;
 using GameFramework.Core.Characters;
 using GameFramework.Services.Pooling;
 using Spinbrawl.Content.Arena;
@@ -7,7 +6,6 @@ using Spinbrawl.Content.Characters;
 using Spinbrawl.Content.Combat;
 using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Mathematics;
-using Spinbrawl.Engine.Rendering;
 
 namespace Spinbrawl.Content.PowerUps;
 
@@ -22,9 +20,6 @@ public static class PowerUpArenaDemo
 {
     public const string HolderName = "Power-Ups";
     public const string CharactersName = "Power-Up Characters";
-
-    /// <summary>Distance kept between the projectiles' landing area and the arena's walls, floor and ceiling.</summary>
-    private const float LandingInset = 1.5f;
 
     private static CombatTemplates? _shields;
 
@@ -41,18 +36,7 @@ public static class PowerUpArenaDemo
 
         SceneObject holder = runtime.CreateObject(HolderName);
         PoolSystem pool = holder.AddComponent(new PoolSystem { poolConfig = config });
-        Camera? camera = runtime.Scenes.ActiveScene.FindRoot("Main Camera")?.GetComponent<Camera>();
-        holder.AddComponent(new TouchPowerUpSpawner { PoolSystem = pool, Camera = camera });
-
-        RectF inner = layout.Inner;
-        var inset = new Vector2(LandingInset);
-        holder.AddComponent(new PowerUpSpawner
-        {
-            MinBounds = inner.Min + inset,
-            MaxBounds = inner.Max - inset,
-            PoolSystem = pool,
-            PowerUpDatabase = templates.Database,
-        });
+        PowerUpSpawners.Add(holder, pool, PowerUpSpawners.FindSceneCamera(runtime), layout.Inner);
     }
 
     /// <summary>The arena's power-up pools, once <see cref="Add"/> has run.</summary>

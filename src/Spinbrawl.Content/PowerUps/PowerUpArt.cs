@@ -150,11 +150,7 @@ public sealed class PowerUpArt
     private static Vector2 Centre(Painter p) => new(p.Width * 0.5f, p.Height * 0.5f);
 
     /// <summary>A point at <paramref name="degrees"/> (clockwise on screen, 0 to the right) and <paramref name="radius"/>.</summary>
-    private static Vector2 Polar(float degrees, float radius)
-    {
-        float r = degrees * (MathF.PI / 180f);
-        return new Vector2(MathF.Cos(r) * radius, MathF.Sin(r) * radius);
-    }
+    private static Vector2 Polar(float degrees, float radius) => Angles.FromDegrees(degrees) * radius;
 
     /// <summary>A filled polygon with an ink outline of <paramref name="outline"/> pixels, half of it outside the edge.</summary>
     private static void Outlined(Painter p, ReadOnlySpan<Vector2> points, in Paint fill, float outline = 4f)

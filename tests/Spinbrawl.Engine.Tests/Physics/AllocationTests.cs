@@ -21,7 +21,8 @@ public class AllocationTests
         }
 
         var hits = new List<Collider>(16);
-        for (int i = 0; i < 20; i++)
+        // Long enough for resting balls to settle: a late re-touch would create a contact inside the measurement.
+        for (int i = 0; i < 150; i++)
         {
             s.World.Step(PhysicsScene.Step);
             s.World.OverlapBox(Vector2.Zero, new Vector2(2f, 5f), 30f, LayerMasks.Everything, hits);

@@ -34,7 +34,7 @@ public sealed class TargetingReticles : Component
     /// <summary>The missile's explosion: the reticle goes, unless it has already gone and now marks another chase.</summary>
     internal void Dismiss(KorvaxMissile missile)
     {
-        if (ReferenceEquals(_missile, missile))
+        if (!IsDestroyed && ReferenceEquals(_missile, missile))
         {
             ReturnToPool();
         }

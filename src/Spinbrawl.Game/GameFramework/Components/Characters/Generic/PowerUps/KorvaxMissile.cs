@@ -8,6 +8,7 @@ using GameFramework.Events.Audio;
 using GameFramework.Events.Game;
 using GameFramework.Services.Pooling;
 using Spinbrawl.Engine.Core;
+using Spinbrawl.Engine.Mathematics;
 using Spinbrawl.Engine.Physics;
 
 namespace GameFramework.Components.Characters.Generic.PowerUps;
@@ -127,9 +128,9 @@ public sealed class KorvaxMissile : Component, IPoolInjectable<SceneObject>, ITr
         Vector2 toTarget = _target!.Position - Transform.Position;
         float length = toTarget.Length();
         Vector2 desired = length > ZeroLength ? toTarget / length : Vector2.Zero;
-        _moveDirection = RotateTowards(_moveDirection, desired, _turnSpeed * (MathF.PI / 180f) * dt);
+        _moveDirection = RotateTowards(_moveDirection, desired, _turnSpeed * Angles.Deg2Rad * dt);
         Transform.Position += _moveDirection * (_moveSpeed * dt);
-        Transform.Rotation = MathF.Atan2(_moveDirection.Y, _moveDirection.X) * (180f / MathF.PI);
+        Transform.Rotation = Angles.ToDegrees(_moveDirection);
     }
 
     /// <summary>Turns <paramref name="current"/> toward <paramref name="desired"/> by at most <paramref name="maxRadians"/>, keeping its length; unchanged when either is zero.</summary>

@@ -6,6 +6,7 @@ using GameFramework.Events;
 using GameFramework.Events.Audio;
 using GameFramework.Events.Rings;
 using Spinbrawl.Engine.Core;
+using Spinbrawl.Engine.Mathematics;
 using Spinbrawl.Engine.Physics;
 
 namespace GameFramework.Components.Characters.Generic.Rings;
@@ -109,8 +110,7 @@ public sealed class CharacterRingSystem : Component, IRingWallet
         for (int i = 0; i < amount; i++)
         {
             float fraction = amount == 1 ? 0.5f : i / (float)amount;
-            float angle = fraction * MathF.Tau;
-            var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            Vector2 direction = Angles.FromDegrees(fraction * 360f);
 
             SceneObject? ring = _pool.Get(PoolType.Ring);
             if (ring is null)

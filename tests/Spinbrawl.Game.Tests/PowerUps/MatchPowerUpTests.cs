@@ -1,0 +1,54 @@
+using GameFramework.Components.Characters.Generic.PowerUps;
+using GameFramework.Components.PowerUps;
+using GameFramework.Core.Characters.Generic.PowerUps;
+using Spinbrawl.Engine.Diagnostics;
+using Spinbrawl.Game.Tests.Match;
+
+namespace Spinbrawl.Game.Tests.PowerUps;
+
+[Collection(GameStaticsCollection.Name)]
+public sealed class MatchPowerUpTests : GameStaticsTest
+{
+    [Fact]
+    public void In_a_real_match_projectiles_bring_flame_monitors_from_the_fight_start_and_a_fighter_ends_up_shielded()
+    {
+        var match = new MatchDriver(11);
+        match.Host.Step(2);
+        match.ClickSlot(0);
+        match.ClickSlot(1);
+
+        Assert.True(match.Host.StepUntil(() => match.Fighting, 60 * 20));
+        match.Host.Step();
+        PowerUpSpawnProjectile projectile = Assert.Single(Active<PowerUpSpawnProjectile>(match));
+        Assert.Equal(PowerUpType.Flame, projectile.PowerUp);
+
+        List<CharacterShieldManager> shields = match.Characters().Select(c => c.GetComponent<CharacterShieldManager>()!).ToList();
+        bool shielded = match.Host.StepUntil(() => shields.Any(s => s.CurrentShieldType == PowerUpType.Flame), 60 * 60);
+
+        Assert.True(shielded, $"{Active<PowerUpMonitor>(match).Count} monitors on the field, none collected");
+    }
+
+    [Fact]
+    public void Three_players_with_nothing_but_delivered_power_ups_fight_down_to_one_winner()
+    {
+        var match = new MatchDriver(7);
+        match.Host.Step(2);
+        for (int slot = 0; slot < 3; slot++)
+        {
+            match.ClickSlot(slot);
+        }
+
+        Assert.True(match.Host.StepUntil(() => match.Fighting, 60 * 20));
+        Assert.True(match.Host.StepUntil(() => match.Winners.Count > 0, 60 * 300), "no winner after five minutes of fighting");
+        Assert.Single(match.Winners);
+        Assert.DoesNotContain(match.Runtime.Log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    private static List<T> Active<T>(MatchDriver match)
+        where T : class
+    {
+        var found = new List<T>();
+        match.Runtime.Objects.FindAll(found);
+        return found;
+    }
+}

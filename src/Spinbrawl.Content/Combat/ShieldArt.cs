@@ -148,24 +148,12 @@ public sealed class ShieldArt
                 p.FillPolygon(bolt, color);
                 break;
             case ShieldMark.Sparkle:
-                Star(p, at, 4, 9f, 2.5f, color);
+                p.FillStar(at, 4, 9f, 2.5f, color);
                 break;
             case ShieldMark.Star:
-                Star(p, at, 5, 10f, 4.5f, color);
+                p.FillStar(at, 5, 10f, 4.5f, color);
                 break;
         }
-    }
-
-    private static void Star(Painter p, Vector2 at, int points, float outer, float inner, Color color)
-    {
-        Span<Vector2> star = stackalloc Vector2[points * 2];
-        float step = 180f / points;
-        for (int i = 0; i < star.Length; i++)
-        {
-            star[i] = at + Polar(-90f + (i * step), (i & 1) == 0 ? outer : inner);
-        }
-
-        p.FillPolygon(star, color);
     }
 
     /// <summary>A point at <paramref name="degrees"/> and <paramref name="radius"/> in pixel space (y down).</summary>

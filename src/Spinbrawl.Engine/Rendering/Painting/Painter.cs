@@ -124,6 +124,25 @@ public sealed class Painter
     }
 
     /// <summary>
+    /// A star of <paramref name="points"/> tips (2 to 32) at <paramref name="outerRadius"/>, with the notches
+    /// between them at <paramref name="innerRadius"/>; the first tip points at <paramref name="firstTipDegrees"/>
+    /// (0 right, 90 down: the default points up) and the others follow clockwise.
+    /// </summary>
+    public void FillStar(Vector2 center, int points, float outerRadius, float innerRadius, in Paint paint, float firstTipDegrees = -90f)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(points, 2);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(points, 32);
+        Span<Vector2> star = stackalloc Vector2[points * 2];
+        float step = 180f / points;
+        for (int i = 0; i < star.Length; i++)
+        {
+            star[i] = center + (Angles.FromDegrees(firstTipDegrees + (i * step)) * ((i & 1) == 0 ? outerRadius : innerRadius));
+        }
+
+        FillPolygon(star, paint);
+    }
+
+    /// <summary>
     /// A soft light: the colour's alpha falls from full at the centre to nothing at the radius,
     /// as (1 − distance / radius) to the power <paramref name="falloff"/> (higher is tighter).
     /// </summary>

@@ -102,6 +102,22 @@ public class PainterTests
     }
 
     [Fact]
+    public void StarFillsItsTipsAndLeavesTheNotchesBetweenThemClear()
+    {
+        var t = new Texture("t", 40, 40);
+        new Painter(t).FillStar(new Vector2(20, 20), 4, 18f, 4f, Color.White);
+
+        Assert.Equal(255, Pixel(t, 20, 20).A);
+        Assert.Equal(255, Pixel(t, 20, 12).A);
+        Assert.Equal(255, Pixel(t, 27, 20).A);
+        Assert.Equal(255, Pixel(t, 20, 27).A);
+        Assert.Equal(255, Pixel(t, 12, 20).A);
+        Assert.Equal(0, Pixel(t, 24, 1).A);
+        Assert.Equal(0, Pixel(t, 30, 10).A);
+        Assert.Equal(0, Pixel(t, 10, 30).A);
+    }
+
+    [Fact]
     public void RingAndOutlinesLeaveTheirMiddleUntouched()
     {
         var t = new Texture("t", 64, 32);

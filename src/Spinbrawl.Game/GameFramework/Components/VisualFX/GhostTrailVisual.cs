@@ -86,13 +86,6 @@ public sealed class GhostTrailVisual : Component
     private void ReturnToPool()
     {
         _routine = default;
-        if (_poolable is not null)
-        {
-            _poolable.ReturnToPool();
-        }
-        else
-        {
-            SceneObject.SetActive(false);
-        }
+        PoolReturn.ReturnOrDeactivate(SceneObject, _poolable);
     }
 }

@@ -1,3 +1,4 @@
+using GameFramework.Core.Pooling;
 using GameFramework.Services.Pooling;
 using Spinbrawl.Engine.Animation;
 using Spinbrawl.Engine.Core;
@@ -27,18 +28,9 @@ public sealed class PooledEffect : Component
     /// <summary>Animation event at the end of the effect's clip.</summary>
     public void OnEffectFinished()
     {
-        if (!SceneObject.ActiveSelf)
+        if (SceneObject.ActiveSelf)
         {
-            return;
-        }
-
-        if (_pooledObject is not null)
-        {
-            _pooledObject.ReturnToPool();
-        }
-        else
-        {
-            SceneObject.SetActive(false);
+            PoolReturn.ReturnOrDeactivate(SceneObject, _pooledObject);
         }
     }
 

@@ -510,12 +510,6 @@ public sealed class PowerUpArt
         Vector2 c = Centre(p);
         float size = 10f + (20f * MathF.Sin(MathF.PI * MathF.Min(1f, 0.25f + t)));
         p.Glow(c, size * 1.2f, RingLight.WithAlpha(0.8f), 2f);
-        Span<Vector2> star = stackalloc Vector2[8];
-        for (int i = 0; i < star.Length; i++)
-        {
-            star[i] = c + Polar(-90f + (i * 45f) + (t * 45f), (i & 1) == 0 ? size : size * 0.25f);
-        }
-
-        p.FillPolygon(star, White);
+        p.FillStar(c, 4, size, size * 0.25f, White, -90f + (t * 45f));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using GameFramework.Core.Pooling;
 using GameFramework.Services.Pooling;
 using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Rendering;
@@ -101,13 +102,6 @@ public sealed class PowerUpAscendingIcon : Component
 
     private void ReturnToPool()
     {
-        if (_pooledObject is not null)
-        {
-            _pooledObject.ReturnToPool();
-        }
-        else
-        {
-            SceneObject.SetActive(false);
-        }
+        PoolReturn.ReturnOrDeactivate(SceneObject, _pooledObject);
     }
 }

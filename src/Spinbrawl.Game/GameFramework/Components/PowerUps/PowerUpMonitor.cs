@@ -319,14 +319,7 @@ public sealed class PowerUpMonitor : Component, ICollisionEnterHandler, IPoolInj
 
     private void ReturnToPool()
     {
-        if (_pooledObject is not null)
-        {
-            _pooledObject.ReturnToPool();
-        }
-        else
-        {
-            SceneObject.SetActive(false);
-        }
+        PoolReturn.ReturnOrDeactivate(SceneObject, _pooledObject);
     }
 
     private void OnMatchEnded(MatchEndedEvent e) => Break();

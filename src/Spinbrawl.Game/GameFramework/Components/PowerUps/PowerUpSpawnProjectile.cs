@@ -131,13 +131,6 @@ public sealed class PowerUpSpawnProjectile : Component
         obj.Transform.Position = _target;
         obj.SetActive(true);
 
-        if (_pooledObject is not null)
-        {
-            _pooledObject.ReturnToPool();
-        }
-        else
-        {
-            SceneObject.SetActive(false);
-        }
+        PoolReturn.ReturnOrDeactivate(SceneObject, _pooledObject);
     }
 }

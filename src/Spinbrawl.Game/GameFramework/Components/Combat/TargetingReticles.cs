@@ -1,5 +1,6 @@
 using GameFramework.Components.Characters.Generic.PowerUps;
 using GameFramework.Core.Audio;
+using GameFramework.Core.Pooling;
 using GameFramework.Events;
 using GameFramework.Events.Audio;
 using GameFramework.Services.Pooling;
@@ -47,13 +48,6 @@ public sealed class TargetingReticles : Component
             return;
         }
 
-        if (_pooledObject is not null)
-        {
-            _pooledObject.ReturnToPool();
-        }
-        else
-        {
-            SceneObject.SetActive(false);
-        }
+        PoolReturn.ReturnOrDeactivate(SceneObject, _pooledObject);
     }
 }

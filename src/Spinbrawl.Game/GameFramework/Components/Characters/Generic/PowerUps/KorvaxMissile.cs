@@ -221,13 +221,6 @@ public sealed class KorvaxMissile : Component, IPoolInjectable<SceneObject>, ITr
         EventBus.Raise(new AudioEvent(GameAudioEvent.HitMissile));
         _reticle?.Dismiss(this);
         _reticle = null;
-        if (_pooledObject is not null)
-        {
-            _pooledObject.ReturnToPool();
-        }
-        else
-        {
-            SceneObject.SetActive(false);
-        }
+        PoolReturn.ReturnOrDeactivate(SceneObject, _pooledObject);
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using GameFramework.Components.Characters.Generic.Combat;
 using GameFramework.Components.Characters.Generic.Health;
 using GameFramework.Components.Characters.Generic.PowerUps;
 using GameFramework.Components.Combat;
@@ -8,7 +7,6 @@ using GameFramework.Core.Characters.Generic.States;
 using GameFramework.Core.Player.States.Concrete;
 using GameFramework.Core.Pooling;
 using GameFramework.Services.Pooling;
-using Spinbrawl.Content.Combat;
 using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Mathematics;
 using Spinbrawl.Game.Tests.Characters.Fakes;
@@ -19,7 +17,6 @@ namespace Spinbrawl.Game.Tests.PowerUps;
 [Collection(GameStaticsCollection.Name)]
 public sealed class KorvaxTrapTests : GameStaticsTest
 {
-    private static readonly CombatTemplates Templates = new(new ShieldArt());
     private static readonly Vector2[] LaunchPoints = { new(-12f, 8f), new(12f, 8f) };
 
     private readonly CharacterRig _rig;
@@ -31,13 +28,8 @@ public sealed class KorvaxTrapTests : GameStaticsTest
     public KorvaxTrapTests()
     {
         _rig = new CharacterRig(withReceiver: true);
-        var config = new PoolConfig();
-        Templates.AddPools(config);
-        PoolSystem shieldPool = _rig.Host.Runtime.CreateObject("Pools").AddComponent(new PoolSystem { poolConfig = config });
-        _health = _rig.Root.AddComponent<CharacterHealthSystem>();
-        var knockback = _rig.Root.AddComponent<CharacterKnockbackHandler>();
-        knockback.Initialize(_rig.Physics, _rig.Graphics);
-        _rig.Receiver!.Initialize(_health, knockback, _rig.Machine, _rig.Factory, _rig.Invulnerability);
+        PoolSystem shieldPool = CombatPools.Create(_rig.Host.Runtime);
+        _health = _rig.WireReceiver();
         _shields = _rig.Root.AddComponent<CharacterShieldManager>();
         _shields.Initialize(_rig.Machine, shieldPool, _rig.Factory, _rig.Identity);
         _rig.Root.AddComponent(new SpeedModifierProbe { Journal = _rig.Log });

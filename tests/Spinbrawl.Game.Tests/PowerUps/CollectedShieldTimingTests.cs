@@ -3,8 +3,8 @@ using GameFramework.Components.PowerUps;
 using GameFramework.Core.Characters.Generic.PowerUps;
 using GameFramework.Core.Characters.Generic.States;
 using GameFramework.Services.Pooling;
-using Spinbrawl.Content.Combat;
 using Spinbrawl.Game.Tests.Characters.Fakes;
+using Spinbrawl.Game.Tests.Combat;
 
 namespace Spinbrawl.Game.Tests.PowerUps;
 
@@ -12,7 +12,6 @@ namespace Spinbrawl.Game.Tests.PowerUps;
 [Collection(GameStaticsCollection.Name)]
 public sealed class CollectedShieldTimingTests : GameStaticsTest
 {
-    private static readonly CombatTemplates Templates = new(new ShieldArt());
     private readonly CharacterRig _rig;
     private readonly CharacterShieldManager _shields;
     private readonly CharacterPowerUpHandler _handler;
@@ -20,9 +19,7 @@ public sealed class CollectedShieldTimingTests : GameStaticsTest
     public CollectedShieldTimingTests()
     {
         _rig = new CharacterRig();
-        var config = new PoolConfig();
-        Templates.AddPools(config);
-        PoolSystem pool = _rig.Host.Runtime.CreateObject("Pools").AddComponent(new PoolSystem { poolConfig = config });
+        PoolSystem pool = CombatPools.Create(_rig.Host.Runtime);
         _shields = _rig.Root.AddComponent<CharacterShieldManager>();
         _shields.Initialize(_rig.Machine, pool, _rig.Factory, _rig.Identity);
         _handler = _rig.Root.AddComponent<CharacterPowerUpHandler>();

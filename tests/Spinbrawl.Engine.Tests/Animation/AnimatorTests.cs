@@ -8,6 +8,7 @@ using Spinbrawl.Engine.Rendering;
 
 namespace Spinbrawl.Engine.Tests.Animation;
 
+[Collection(AllocationCollection.Name)]
 public class AnimatorTests
 {
     // Frames of 1/8 s keep every clip time exact in binary floating point.

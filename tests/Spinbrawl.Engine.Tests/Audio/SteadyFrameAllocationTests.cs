@@ -4,6 +4,7 @@ using static Spinbrawl.Engine.Tests.Audio.AudioTestRig;
 
 namespace Spinbrawl.Engine.Tests.Audio;
 
+[Collection(AllocationCollection.Name)]
 public class SteadyFrameAllocationTests
 {
     [Fact]

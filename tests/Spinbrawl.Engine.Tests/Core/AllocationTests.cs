@@ -5,6 +5,7 @@ using Spinbrawl.Engine.Rendering;
 
 namespace Spinbrawl.Engine.Tests.Core;
 
+[Collection(AllocationCollection.Name)]
 public class AllocationTests
 {
     private sealed class Idle : Component

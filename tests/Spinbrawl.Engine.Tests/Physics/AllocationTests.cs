@@ -3,6 +3,7 @@ using Spinbrawl.Engine.Physics;
 
 namespace Spinbrawl.Engine.Tests.Physics;
 
+[Collection(AllocationCollection.Name)]
 public class AllocationTests
 {
     [Theory]

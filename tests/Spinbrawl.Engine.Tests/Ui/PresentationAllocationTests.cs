@@ -8,6 +8,7 @@ using Spinbrawl.Engine.Ui;
 
 namespace Spinbrawl.Engine.Tests.Ui;
 
+[Collection(AllocationCollection.Name)]
 public class PresentationAllocationTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using GameFramework.Components.Game;
 using GameFramework.Components.UI;
 using GameFramework.Services.Audio;
 using GameFramework.Services.Pooling;
-using Spinbrawl.Content.Arena;
 using Spinbrawl.Engine.Audio;
 using Spinbrawl.Engine.Core;
 

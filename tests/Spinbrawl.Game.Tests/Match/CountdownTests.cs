@@ -100,6 +100,18 @@ public sealed class CountdownTests : GameStaticsTest
     }
 
     [Fact]
+    public void IntroDataWithoutAControllerPlaysOnTheAnimatorsOwn()
+    {
+        LevelIntroController intro = AddIntro();
+        AnimatorController own = intro._introData!.introAnimator!;
+        intro._animator!.Controller = own;
+        intro._introData = new LevelIntroData();
+        _host.StepSeconds(1.1f);
+        Assert.Same(own, intro._animator.Controller);
+        Assert.Contains("IntroFinished", _journal);
+    }
+
+    [Fact]
     public void AStarterWithoutItsPanelWarnsEachTime()
     {
         var starter = _host.Runtime.CreateObject("Starter").AddComponent<MatchCountdownController>();

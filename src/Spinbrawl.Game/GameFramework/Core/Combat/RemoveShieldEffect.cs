@@ -5,7 +5,7 @@ namespace GameFramework.Core.Combat;
 /// <summary>Drops one side's shield; harmless when that side holds none or has no shield part.</summary>
 public sealed class RemoveShieldEffect : ICombatEffect
 {
-    private readonly IShieldHolder? _shield;
+    private IShieldHolder? _shield;
 
     public RemoveShieldEffect(IShieldHolder? shield)
     {
@@ -13,4 +13,7 @@ public sealed class RemoveShieldEffect : ICombatEffect
     }
 
     public void Apply(CombatContext ctx) => _shield?.RemoveShield();
+
+    /// <summary>Makes this the removal the constructor would make for <paramref name="shield"/>; for the result's pool.</summary>
+    internal void Set(IShieldHolder? shield) => _shield = shield;
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using GameFramework.Core.Combat.Effects;
 
 namespace GameFramework.Core.Combat.Rules;
 
@@ -17,11 +16,13 @@ internal static class CombatTerms
     /// <summary>+1 when <paramref name="a"/> stands at or right of <paramref name="b"/>, else -1: the x sign of a push on a away from b.</summary>
     public static float Away(ICombatSide a, ICombatSide b) => a.X - b.X >= 0f ? 1f : -1f;
 
-    /// <summary>A hit whose speed value is 0.</summary>
-    public static HitEffect Hit(bool onTarget, int damage, float stun, float knockbackX) =>
-        new(onTarget, damage, stun, new Vector2(knockbackX, 0f), 0f);
+    /// <summary>Adds a hit whose speed value is 0, taken from the result's pool.</summary>
+    public static void AddHit(CombatContext ctx, bool onTarget, int damage, float stun, float knockbackX) =>
+        ctx.Result.AddHit(onTarget, damage, stun, new Vector2(knockbackX, 0f), 0f);
 
-    public static RemoveShieldEffect ShieldRemoval(ICombatSide side) => new(side.FindPart<IShieldHolder>());
+    /// <summary>Adds the removal of <paramref name="side"/>'s shield, its part looked up now, taken from the result's pool.</summary>
+    public static void AddShieldRemoval(CombatContext ctx, ICombatSide side) => ctx.Result.AddShieldRemoval(side.FindPart<IShieldHolder>());
 
-    public static StunEffect Stun(ICombatSide side, float duration) => new(side.FindPart<IStunnable>(), duration);
+    /// <summary>Adds a stun of <paramref name="side"/>, its part looked up now, taken from the result's pool.</summary>
+    public static void AddStun(CombatContext ctx, ICombatSide side, float duration) => ctx.Result.AddStun(side.FindPart<IStunnable>(), duration);
 }

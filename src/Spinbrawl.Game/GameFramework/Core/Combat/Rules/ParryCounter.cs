@@ -14,10 +14,10 @@ internal static class ParryCounter
         ICombatSide other = sourceParries ? ctx.Target : ctx.Source;
 
         parry.TryConsumeParry(ctx);
-        ctx.Result.Add(CombatTerms.Hit(sourceParries, 0, parry.GetCounterStun(), 6f * CombatTerms.Away(other, parrier)));
+        CombatTerms.AddHit(ctx, sourceParries, 0, parry.GetCounterStun(), 6f * CombatTerms.Away(other, parrier));
         if (removeShield)
         {
-            ctx.Result.Add(CombatTerms.ShieldRemoval(other));
+            CombatTerms.AddShieldRemoval(ctx, other);
         }
     }
 }

@@ -12,9 +12,9 @@ public sealed class ShieldMirrorRule : ICombatRule
     {
         // Taken before anything is added; at equal x Source goes toward -x and Target toward +x.
         float d = CombatTerms.Away(ctx.Target, ctx.Source);
-        ctx.Result.Add(CombatTerms.ShieldRemoval(ctx.Source));
-        ctx.Result.Add(CombatTerms.ShieldRemoval(ctx.Target));
-        ctx.Result.Add(CombatTerms.Hit(false, 0, 1f, -d));
-        ctx.Result.Add(CombatTerms.Hit(true, 0, 1f, d));
+        CombatTerms.AddShieldRemoval(ctx, ctx.Source);
+        CombatTerms.AddShieldRemoval(ctx, ctx.Target);
+        CombatTerms.AddHit(ctx, false, 0, 1f, -d);
+        CombatTerms.AddHit(ctx, true, 0, 1f, d);
     }
 }

@@ -27,7 +27,7 @@ public sealed class ShieldVsNoneRule : ICombatRule
         ApplyShieldLogic(defense, CombatTerms.Away(victim, shielded), targetVictim: sourceShielded, ctx);
         if (defense != DefenseType.NormalShield)
         {
-            ctx.Result.Add(CombatTerms.ShieldRemoval(shielded));
+            CombatTerms.AddShieldRemoval(ctx, shielded);
         }
     }
 
@@ -40,5 +40,5 @@ public sealed class ShieldVsNoneRule : ICombatRule
     }
 
     private static void ApplyHit(int damage, float stun, float direction, bool targetVictim, CombatContext ctx) =>
-        ctx.Result.Add(CombatTerms.Hit(targetVictim, damage, stun, direction));
+        CombatTerms.AddHit(ctx, targetVictim, damage, stun, direction);
 }

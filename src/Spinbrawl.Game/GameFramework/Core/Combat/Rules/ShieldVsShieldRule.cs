@@ -43,7 +43,7 @@ public sealed class ShieldVsShieldRule : ICombatRule
 
     private static void ApplyShieldBreak(CombatContext ctx, ICombatSide winner, ICombatSide loser, bool loserIsTarget)
     {
-        ctx.Result.Add(CombatTerms.ShieldRemoval(loser));
-        ctx.Result.Add(CombatTerms.Hit(loserIsTarget, 0, 1f, CombatTerms.Away(loser, winner)));
+        CombatTerms.AddShieldRemoval(ctx, loser);
+        CombatTerms.AddHit(ctx, loserIsTarget, 0, 1f, CombatTerms.Away(loser, winner));
     }
 }

@@ -11,11 +11,11 @@ public sealed class SkillVsNoneRule : ICombatRule
     {
         if (CombatTerms.Attacks(ctx.SourceAttack))
         {
-            ctx.Result.Add(CombatTerms.Stun(ctx.Target, ctx.SourceAttack.Stun));
+            CombatTerms.AddStun(ctx, ctx.Target, ctx.SourceAttack.Stun);
         }
         else
         {
-            ctx.Result.Add(CombatTerms.Stun(ctx.Source, ctx.TargetAttack.Stun));
+            CombatTerms.AddStun(ctx, ctx.Source, ctx.TargetAttack.Stun);
         }
     }
 }

@@ -14,7 +14,7 @@ public sealed class SkillVsShieldRule : ICombatRule
         bool sourceAttacks = CombatTerms.Attacks(ctx.SourceAttack);
         ICombatSide attacker = sourceAttacks ? ctx.Source : ctx.Target;
         ICombatSide other = sourceAttacks ? ctx.Target : ctx.Source;
-        ctx.Result.Add(CombatTerms.Stun(attacker, 1f));
-        ctx.Result.Add(CombatTerms.ShieldRemoval(other));
+        CombatTerms.AddStun(ctx, attacker, 1f);
+        CombatTerms.AddShieldRemoval(ctx, other);
     }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+using GameFramework.Components.Characters.Generic.Combat;
 using GameFramework.Core.Combat;
 using GameFramework.Core.Combat.Rules;
 using Spinbrawl.Engine.Core;
@@ -7,13 +9,20 @@ namespace GameFramework;
 /// <summary>
 /// The scene's one combat manager. Contacts register their events during the frame's physics steps;
 /// after every Update of the frame it resolves them one at a time, in registration order, each context
-/// built just before its own resolution so that it sees what the resolutions before it changed. The
+/// filled just before its own resolution so that it sees what the resolutions before it changed. The
 /// list is emptied after every frame. A second manager destroys its own object; a destroyed manager
-/// counts as gone, and the next one to wake takes its place.
+/// counts as gone, and the next one to wake takes its place. In the steady state nothing is allocated:
+/// the contacts' events come from the manager's own reused events, released after every frame, and
+/// every resolution refills the one context, whose result is cleared right after the effects ran.
 /// </summary>
 public sealed class CombatManager : Component
 {
     private readonly List<CombatEvent?> _eventsThisFrame = new();
+
+    /// <summary>The first <see cref="_ownEventsTaken"/> are registered this frame; the rest are released.</summary>
+    private readonly List<CombatEvent> _ownEvents = new();
+    private int _ownEventsTaken;
+    private CombatContext? _context;
 
     /// <summary>The live manager, or null (or a destroyed one) while there is none.</summary>
     public static CombatManager? Instance { get; private set; }
@@ -34,6 +43,21 @@ public sealed class CombatManager : Component
         {
             _eventsThisFrame.Add(evt);
         }
+    }
+
+    /// <summary>Registers the contact of <paramref name="a"/> and <paramref name="b"/> as <c>new CombatEvent(a, b, normal)</c> would, in one of the manager's own events.</summary>
+    internal void RegisterContact(CharacterCombatHandler a, CharacterCombatHandler b, Vector2 normal)
+    {
+        if (_ownEventsTaken == _ownEvents.Count)
+        {
+            _ownEvents.Add(new CombatEvent(a, b, normal));
+        }
+        else
+        {
+            _ownEvents[_ownEventsTaken].Set(a, b);
+        }
+
+        _eventsThisFrame.Add(_ownEvents[_ownEventsTaken++]);
     }
 
     internal static void ResetForTests() => Instance = null;
@@ -71,6 +95,12 @@ public sealed class CombatManager : Component
         {
             // Also after a failed resolution: no event is ever resolved in two frames.
             _eventsThisFrame.Clear();
+            for (int i = 0; i < _ownEventsTaken; i++)
+            {
+                _ownEvents[i].Release();
+            }
+
+            _ownEventsTaken = 0;
         }
     }
 
@@ -79,9 +109,20 @@ public sealed class CombatManager : Component
         for (int i = 0; i < _eventsThisFrame.Count; i++)
         {
             CombatEvent? evt = _eventsThisFrame[i];
-            if (evt is not null)
+            if (evt is null)
             {
-                Resolver.Resolve(evt.ToContext());
+                continue;
+            }
+
+            _context ??= new CombatContext(evt.Source, evt.Target);
+            evt.Fill(_context);
+            try
+            {
+                Resolver.Resolve(_context);
+            }
+            finally
+            {
+                _context.Result.Clear();
             }
         }
     }

@@ -48,6 +48,6 @@ public sealed class CharacterCombatHandler : Component, ICombatSide, ICollisionE
             return;
         }
 
-        manager.RegisterCombatEvent(new CombatEvent(this, other, collision.Normal));
+        manager.RegisterContact(this, other, collision.Normal);
     }
 }

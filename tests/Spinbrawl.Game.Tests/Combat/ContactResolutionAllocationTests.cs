@@ -4,11 +4,8 @@ using GameFramework.Components.Characters.Generic.Combat;
 using GameFramework.Core.Characters;
 using GameFramework.Core.Player.States.Concrete;
 using Spinbrawl.Content;
-using Spinbrawl.Content.Arena;
 using Spinbrawl.Content.Characters;
-using Spinbrawl.Content.Physics;
 using Spinbrawl.Engine.Core;
-using Spinbrawl.Engine.Physics;
 using Spinbrawl.Engine.Platform;
 using Spinbrawl.Game.Tests.Characters;
 
@@ -29,11 +26,7 @@ public sealed class ContactResolutionAllocationTests : GameStaticsTest
     [Fact]
     public void Contacts_registered_and_resolved_by_the_manager_allocate_nothing_once_warm()
     {
-        var host = new HeadlessHost();
-        var scenes = new GameScenes();
-        PhysicsLayers.Apply(host.Runtime.Physics.Layers);
-        host.Runtime.Scenes.Register(SceneName, rt => ArenaStage.Build(rt, scenes.ArenaArt, scenes.ArenaLayout, colliders: true));
-        host.Runtime.Scenes.LoadImmediately(SceneName);
+        HeadlessHost host = AllocationArena.Open(SceneName, out GameScenes scenes);
         host.Runtime.CreateObject("Combat Manager").AddComponent<CombatManager>();
         PendingEventCounter events = host.Runtime.CreateObject("Event Counter").AddComponent<PendingEventCounter>();
         HandBuiltCharacter[] characters =
@@ -43,7 +36,7 @@ public sealed class ContactResolutionAllocationTests : GameStaticsTest
             Fighter(host.Runtime, CharacterType.Lorra, new Vector2(6f, -2f), new Vector2(-1f, -0.5f)),
         ];
 
-        GrowThePhysicsContactPool(host);
+        AllocationArena.GrowThePhysicsContactPool(host);
         host.Step(WarmUpFrames);
         int eventsBefore = events.Count;
 
@@ -64,28 +57,5 @@ public sealed class ContactResolutionAllocationTests : GameStaticsTest
         HandBuiltCharacter built = HandBuiltCharacter.Create(runtime, kind, position, launch);
         built.SceneObject.AddComponent<CharacterCombatHandler>();
         return built;
-    }
-
-    /// <summary>
-    /// As in the allocation test without a manager: a one-step pile of eight balls leaves the physics
-    /// library 28 contacts to reuse, so a new peak of touching pairs while measuring makes none.
-    /// </summary>
-    private static void GrowThePhysicsContactPool(HeadlessHost host)
-    {
-        var pile = new SceneObject[8];
-        for (int i = 0; i < pile.Length; i++)
-        {
-            pile[i] = host.Runtime.CreateObject("Pile " + i);
-            pile[i].Layer = PhysicsLayers.Default;
-            pile[i].Transform.Position = new Vector2(200f + (i * 0.01f), 200f);
-            pile[i].AddComponent(new Rigidbody2D { GravityScale = 0f });
-            pile[i].AddComponent(new CircleCollider { Radius = 1f });
-        }
-
-        host.Step();
-        foreach (SceneObject obj in pile)
-        {
-            host.Runtime.Destroy(obj);
-        }
     }
 }

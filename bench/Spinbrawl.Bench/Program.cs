@@ -9,6 +9,7 @@ namespace Spinbrawl.Bench;
 /// Runs scenes headless and prints, per scene, simulated frames per second and managed bytes
 /// allocated per frame in the steady state (after a warm-up), each the median of several runs.
 /// Usage: Spinbrawl.Bench [scene ...] [--frames N] [--runs R]; no scene means all of them.
+/// The scene "window" runs alone, in the real window (see <see cref="WindowBench"/>).
 /// </summary>
 public static class Program
 {
@@ -16,6 +17,11 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (args.Contains(WindowBench.SceneName))
+        {
+            return WindowBench.Run(new GameScenes(), args);
+        }
+
         int frames = 3000, runs = 5;
         var names = new List<string>();
         for (int i = 0; i < args.Length; i++)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Spinbrawl.Engine.Platform;
@@ -10,7 +11,7 @@ namespace Spinbrawl.Engine.Raylib;
 
 /// <summary>
 /// Draws the frame's sorted render list into the window: one BeginDrawing/EndDrawing per frame
-/// (EndDrawing also waits for the target frame rate and polls input). Textures are uploaded the
+/// (EndDrawing also polls input; Raylib never waits for a frame rate, <see cref="RaylibFramePacer"/> does). Textures are uploaded the
 /// first time they are drawn and again when their version grows; quads map onto DrawTexturePro
 /// as they are, since render items already use its conventions (screen pixels, origin in
 /// destination pixels, clockwise rotation, negative source size to flip).
@@ -40,8 +41,15 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>Saves the next frame drawn as a PNG at <paramref name="path"/> (its folder is created).</summary>
     public void RequestScreenshot(string path) => _screenshotPath = Path.GetFullPath(path);
 
+    /// <summary>Seconds the last <see cref="Draw"/> spent handing the list to Raylib (up to the end of the frame).</summary>
+    public double LastSubmitSeconds { get; private set; }
+
+    /// <summary>Seconds the last <see cref="Draw"/> spent ending the frame: the batch flush (where a software renderer rasterises), the swap and input polling.</summary>
+    public double LastEndFrameSeconds { get; private set; }
+
     public void Draw(RenderList list)
     {
+        long start = Stopwatch.GetTimestamp();
         RL.BeginDrawing();
         RL.ClearBackground(ToRaylib(list.ClearColor));
 
@@ -76,7 +84,10 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             _screenshotPath = null;
         }
 
+        long submitted = Stopwatch.GetTimestamp();
         RL.EndDrawing();
+        LastSubmitSeconds = Stopwatch.GetElapsedTime(start, submitted).TotalSeconds;
+        LastEndFrameSeconds = Stopwatch.GetElapsedTime(submitted).TotalSeconds;
     }
 
     public void Dispose()

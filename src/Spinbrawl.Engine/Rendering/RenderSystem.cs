@@ -92,7 +92,10 @@ public sealed class RenderSystem
 
     internal void Present()
     {
+        _runtime.Timings.BeginRender();
         RenderList list = Build();
+        _runtime.Timings.EndRenderList();
         _runtime.Backends.Renderer.Draw(list);
+        _runtime.Timings.EndDraw();
     }
 }

@@ -10,10 +10,16 @@ public sealed class ObjectRegistry
 {
     private readonly GameRuntime _runtime;
     private readonly ComponentList _all = new();
-    private readonly ComponentList _update = new();
-    private readonly ComponentList _fixedUpdate = new();
-    private readonly ComponentList _lateUpdate = new();
+
+    // Live components only, by kind, in attachment order: what the frame walks.
+    private readonly LiveComponentList _update = new();
+    private readonly LiveComponentList _fixedUpdate = new();
+    private readonly LiveComponentList _lateUpdate = new();
+    private readonly LiveComponentList _renderables = new();
+    private readonly LiveComponentList _cameras = new();
+    private readonly LiveComponentList _canvases = new();
     private readonly List<Component> _startQueue = new();
+    private int _nextSequence;
 
     // Objects whose activity the running hierarchy refreshes have changed, with their new value; nested refreshes append after.
     private readonly List<(SceneObject Object, bool Active)> _changed = new();
@@ -75,22 +81,73 @@ public sealed class ObjectRegistry
         return null;
     }
 
+    /// <summary>Live renderables (sprites, trails, tilemaps, canvases, ...), in attachment order: the render list's submission order.</summary>
+    internal LiveComponentList Renderables => _renderables;
+
+    /// <summary>Live cameras, in attachment order.</summary>
+    internal LiveComponentList Cameras => _cameras;
+
+    /// <summary>Live canvases, in attachment order.</summary>
+    internal LiveComponentList Canvases => _canvases;
+
+    /// <summary>How many components are live (enabled, awake, on an active object).</summary>
+    public int LiveCount { get; private set; }
+
+    /// <summary>How many live components draw something (the renderables the render list walks).</summary>
+    public int LiveRenderableCount => _renderables.Count;
+
     internal void Register(Component c)
     {
+        c.Sequence = _nextSequence++;
         _all.Add(c);
-        if (c.Traits.HasUpdate)
+    }
+
+    /// <summary>Marks the component live or not and keeps the per-kind lists in step.</summary>
+    private void SetLive(Component c, bool live)
+    {
+        c.LiveFlag = live;
+        LiveCount += live ? 1 : -1;
+        ComponentTraits t = c.Traits;
+        if (t.HasUpdate)
         {
-            _update.Add(c);
+            Change(_update, c, live);
         }
 
-        if (c.Traits.HasFixedUpdate)
+        if (t.HasFixedUpdate)
         {
-            _fixedUpdate.Add(c);
+            Change(_fixedUpdate, c, live);
         }
 
-        if (c.Traits.HasLateUpdate)
+        if (t.HasLateUpdate)
         {
-            _lateUpdate.Add(c);
+            Change(_lateUpdate, c, live);
+        }
+
+        if (t.IsRenderable)
+        {
+            Change(_renderables, c, live);
+        }
+
+        if (t.IsCamera)
+        {
+            Change(_cameras, c, live);
+        }
+
+        if (t.IsCanvas)
+        {
+            Change(_canvases, c, live);
+        }
+    }
+
+    private static void Change(LiveComponentList list, Component c, bool add)
+    {
+        if (add)
+        {
+            list.Add(c);
+        }
+        else
+        {
+            list.Remove(c);
         }
     }
 
@@ -117,7 +174,7 @@ public sealed class ObjectRegistry
             return;
         }
 
-        c.LiveFlag = live;
+        SetLive(c, live);
         if (live)
         {
             if (!c.Started && !c.QueuedForStart)
@@ -238,7 +295,7 @@ public sealed class ObjectRegistry
             _runtime.Routines.StopAll(c);
             if (c.LiveFlag)
             {
-                c.LiveFlag = false;
+                SetLive(c, false);
                 Call(c, Phase.OnDisable);
             }
 
@@ -290,19 +347,15 @@ public sealed class ObjectRegistry
 
         _needsCompaction = false;
         _all.Compact();
-        _update.Compact();
-        _fixedUpdate.Compact();
-        _lateUpdate.Compact();
         _startQueue.RemoveAll(static c => c.IsDestroyed);
     }
 
-    private void RunPhase(ComponentList list, Phase phase)
+    private void RunPhase(LiveComponentList list, Phase phase)
     {
-        int count = list.Count;
-        for (int i = 0; i < count; i++)
+        list.BeginPass();
+        while (list.Next(out Component c))
         {
-            Component c = list[i];
-            if (c.LiveFlag && c.Started)
+            if (c.Started)
             {
                 Call(c, phase);
             }

@@ -29,9 +29,14 @@ public sealed class GameScenes
 
     public MatchContent Match => _match ??= new MatchContent();
 
+    /// <summary>The game is one 16:9 picture: on windows of another shape it is centred between bars.</summary>
+    public const float PictureAspect = 16f / 9f;
+
     public void Register(GameRuntime runtime)
     {
         PhysicsLayers.Apply(runtime.Physics.Layers);
+        runtime.Screen.PictureAspect = PictureAspect;
+        runtime.Screen.BarColor = ArenaPalette.Ink;
         runtime.Scenes.Register(Gameplay, rt => GameplayArenaScene.Build(rt, ArenaArt, ArenaLayout, Match));
         runtime.Scenes.Register(Demo, rt => PlaceholderArenaScene.Build(rt, _demoArt ??= new ArenaArt(DemoLayout), DemoLayout));
     }

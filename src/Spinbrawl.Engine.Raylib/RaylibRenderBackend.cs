@@ -4,6 +4,7 @@ using Raylib_cs;
 using Spinbrawl.Engine.Platform;
 using Spinbrawl.Engine.Rendering;
 using EngineColor = Spinbrawl.Engine.Mathematics.Color;
+using RectF = Spinbrawl.Engine.Mathematics.RectF;
 using EngineTexture = Spinbrawl.Engine.Rendering.Texture;
 using RL = Raylib_cs.Raylib;
 
@@ -51,6 +52,17 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         long start = Stopwatch.GetTimestamp();
         RL.BeginDrawing();
+        // Bars around the picture, then everything is drawn clipped to it (to its nearest whole pixels).
+        RectF picture = list.Picture;
+        int x0 = (int)MathF.Round(picture.X), y0 = (int)MathF.Round(picture.Y);
+        int x1 = (int)MathF.Round(picture.XMax), y1 = (int)MathF.Round(picture.YMax);
+        bool clipped = picture.Width > 0f && (x0 > 0 || y0 > 0 || x1 < Width || y1 < Height);
+        if (clipped)
+        {
+            RL.ClearBackground(ToRaylib(list.BarColor));
+            RL.BeginScissorMode(x0, y0, x1 - x0, y1 - y0);
+        }
+
         RL.ClearBackground(ToRaylib(list.ClearColor));
 
         ReadOnlySpan<RenderItem> items = list.Items;
@@ -76,6 +88,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
                     DrawTriangles(item, list.Vertices.Slice(item.VertexStart, item.VertexCount));
                     break;
             }
+        }
+
+        if (clipped)
+        {
+            RL.EndScissorMode();
         }
 
         if (_screenshotPath is not null)

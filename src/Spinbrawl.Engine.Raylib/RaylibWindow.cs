@@ -69,6 +69,13 @@ public sealed class RaylibWindow : IDisposable
         return new RaylibWindow(new RaylibFont());
     }
 
+    /// <summary>Resizes the window (as a player dragging its edge would); the next frames see the new size.</summary>
+    public void SetSize(int width, int height)
+    {
+        RL.SetWindowSize(width, height);
+        RL.PollInputEvents();
+    }
+
     /// <summary>The window's backends with the given audio output.</summary>
     public PlatformBackends CreateBackends(IAudioOutput audio) => new()
     {

@@ -54,10 +54,13 @@ public sealed class RenderSystem
         ctx.Camera = cam;
         ctx.ScreenWidth = screen.Width;
         ctx.ScreenHeight = screen.Height;
+        ctx.Picture = screen.Picture;
         ctx.CameraPosition = cam?.Transform.Position ?? Vector2.Zero;
-        ctx.PixelsPerUnit = cam?.PixelsPerUnit ?? screen.Height / 10f;
+        ctx.PixelsPerUnit = cam?.PixelsPerUnit ?? screen.Picture.Height / 10f;
         ctx.List.Clear();
         ctx.List.ClearColor = cam?.BackgroundColor ?? Mathematics.Color.Black;
+        ctx.List.Picture = screen.Picture;
+        ctx.List.BarColor = screen.HasBars ? screen.BarColor : ctx.List.ClearColor;
 
         LiveComponentList renderables = _runtime.Objects.Renderables;
         renderables.BeginPass();

@@ -19,14 +19,27 @@ internal sealed class LiveComponentList
 
     public int Count { get; private set; }
 
+    /// <summary>
+    /// Components of this kind that exist (live or not). Storage grows with it, when components are
+    /// attached, so going live never allocates: a steady frame that wakes parked objects allocates nothing.
+    /// </summary>
+    public int Members { get; private set; }
+
+    public void Join()
+    {
+        Members++;
+        if (Members > _items.Length)
+        {
+            Array.Resize(ref _items, Math.Max(Members, _items.Length * 2));
+        }
+    }
+
+    public void Leave() => Members--;
+
     public Component this[int index] => _items[index];
 
     public void Add(Component c)
     {
-        if (Count == _items.Length)
-        {
-            Array.Resize(ref _items, Count * 2);
-        }
 
         int at = Count;
         if (Count > 0 && _items[Count - 1].Sequence > c.Sequence)

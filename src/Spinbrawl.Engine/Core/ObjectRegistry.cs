@@ -100,6 +100,36 @@ public sealed class ObjectRegistry
     {
         c.Sequence = _nextSequence++;
         _all.Add(c);
+        ForEachList(c, join: true);
+    }
+
+    /// <summary>Counts the component in (or out of) every per-kind list its type belongs to.</summary>
+    private void ForEachList(Component c, bool join)
+    {
+        ComponentTraits t = c.Traits;
+        Member(t.HasUpdate, _update, join);
+        Member(t.HasFixedUpdate, _fixedUpdate, join);
+        Member(t.HasLateUpdate, _lateUpdate, join);
+        Member(t.IsRenderable, _renderables, join);
+        Member(t.IsCamera, _cameras, join);
+        Member(t.IsCanvas, _canvases, join);
+    }
+
+    private static void Member(bool belongs, LiveComponentList list, bool join)
+    {
+        if (!belongs)
+        {
+            return;
+        }
+
+        if (join)
+        {
+            list.Join();
+        }
+        else
+        {
+            list.Leave();
+        }
     }
 
     /// <summary>Marks the component live or not and keeps the per-kind lists in step.</summary>
@@ -300,6 +330,7 @@ public sealed class ObjectRegistry
             }
 
             c.IsDestroyed = true;
+            ForEachList(c, join: false);
             if (c.Awoken)
             {
                 Call(c, Phase.OnDestroy);

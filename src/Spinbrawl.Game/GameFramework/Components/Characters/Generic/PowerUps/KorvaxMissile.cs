@@ -40,6 +40,7 @@ public sealed class KorvaxMissile : Component, IPoolInjectable<SceneObject>, ITr
     private IPoolManager<SceneObject>? _poolManager;
     private TargetingReticles? _reticle;
     private bool _exploded;
+    private Action<MatchEndedEvent>? _onMatchEnded;
 
     /// <summary>World units per second.</summary>
     public float MoveSpeed
@@ -107,10 +108,11 @@ public sealed class KorvaxMissile : Component, IPoolInjectable<SceneObject>, ITr
     {
         _exploded = false;
         _smokeTimer = 0f;
-        EventBus.Subscribe<MatchEndedEvent>(OnMatchEnded);
+        _onMatchEnded ??= OnMatchEnded;
+        EventBus.Subscribe(_onMatchEnded);
     }
 
-    protected override void OnDisable() => EventBus.Unsubscribe<MatchEndedEvent>(OnMatchEnded);
+    protected override void OnDisable() => EventBus.Unsubscribe(_onMatchEnded);
 
     protected override void Update()
     {

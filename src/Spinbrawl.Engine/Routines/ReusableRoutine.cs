@@ -10,7 +10,8 @@ namespace Spinbrawl.Engine.Routines;
 /// and calls step 0 at once (a routine runs synchronously to its first wait); each later step runs when
 /// the wait the step before it asked for is over. Runs follow every rule of routines: they resume in the
 /// routine phase, at most once a frame, and end silently when the owner's object is deactivated or
-/// destroyed; a restart on an inactive object runs nothing.
+/// destroyed; a restart on an inactive object runs nothing. A component makes its own in its constructor,
+/// so that the first showing of a pooled copy makes nothing either.
 /// Invariant: at most one run at a time; between steps the body holds only the next step's number.
 /// </summary>
 public sealed class ReusableRoutine

@@ -19,12 +19,17 @@ public sealed class PowerUpAscendingIcon : Component
     private float _moveDuration = 0.416f;
     private float _lifeTime = 1.25f;
     private SpriteRenderer? _renderer;
-    private ReusableRoutine? _rise;
+    private readonly ReusableRoutine _rise;
     private PooledObject? _pooledObject;
     private Vector2 _start;
     private Vector2 _end;
     private float _moveTimer;
     private float _lifeTimer;
+
+    public PowerUpAscendingIcon()
+    {
+        _rise = new ReusableRoutine(this, Rise);
+    }
 
     public float RiseDistance
     {
@@ -55,7 +60,7 @@ public sealed class PowerUpAscendingIcon : Component
 
     protected override void OnDisable()
     {
-        _rise?.Stop();
+        _rise.Stop();
         if (_renderer is not null)
         {
             _renderer.Enabled = false;
@@ -71,13 +76,13 @@ public sealed class PowerUpAscendingIcon : Component
             return;
         }
 
-        _rise?.Stop();
+        _rise.Stop();
         _renderer.Sprite = iconSprite;
         Transform.Position = worldPosition;
         Transform.LocalScale = Vector2.One;
         _renderer.Enabled = true;
         SceneObject.SetActive(true);
-        (_rise ??= new ReusableRoutine(this, Rise)).Restart();
+        _rise.Restart();
     }
 
     /// <summary>One frame of the rise, then of the stillness, then the return to the pool.</summary>

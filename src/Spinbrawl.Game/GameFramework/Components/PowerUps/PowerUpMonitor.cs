@@ -46,8 +46,8 @@ public sealed class PowerUpMonitor : Component, ICollisionEnterHandler, IPoolInj
     private PowerUpDatabase? _powerUpDatabase;
     private SpriteRenderer? _iconRenderer;
     private float _extraLifeFrameTime = 0.1f;
-    private ReusableRoutine? _cycleLifeIcons;
-    private Action<MatchEndedEvent>? _onMatchEnded;
+    private readonly ReusableRoutine _cycleLifeIcons;
+    private readonly Action<MatchEndedEvent> _onMatchEnded;
     private PowerUpType _powerUp = PowerUpType.None;
     private IPoolManager<SceneObject>? _poolManager;
     private State _state = State.Falling;
@@ -66,6 +66,12 @@ public sealed class PowerUpMonitor : Component, ICollisionEnterHandler, IPoolInj
         Falling = 0,
         ArmedInAir = 1,
         ArmedInGround = 2,
+    }
+
+    public PowerUpMonitor()
+    {
+        _cycleLifeIcons = new ReusableRoutine(this, CycleLifeIcons);
+        _onMatchEnded = OnMatchEnded;
     }
 
     /// <summary>Character data: the collector's life icon and the icons an extra-life box cycles through.</summary>
@@ -140,7 +146,6 @@ public sealed class PowerUpMonitor : Component, ICollisionEnterHandler, IPoolInj
         PlayIdleAnimation();
         RefreshIcon();
         EnterState(State.Falling);
-        _onMatchEnded ??= OnMatchEnded;
         EventBus.Subscribe(_onMatchEnded);
         if (_collider is not null)
         {
@@ -159,7 +164,7 @@ public sealed class PowerUpMonitor : Component, ICollisionEnterHandler, IPoolInj
     protected override void OnDisable()
     {
         EventBus.Unsubscribe(_onMatchEnded);
-        _cycleLifeIcons?.Stop();
+        _cycleLifeIcons.Stop();
     }
 
     public void OnCollisionEnter(Collision collision)
@@ -333,10 +338,10 @@ public sealed class PowerUpMonitor : Component, ICollisionEnterHandler, IPoolInj
             return;
         }
 
-        _cycleLifeIcons?.Stop();
+        _cycleLifeIcons.Stop();
         if (_powerUp == PowerUpType.ExtraLife)
         {
-            (_cycleLifeIcons ??= new ReusableRoutine(this, CycleLifeIcons)).Restart();
+            _cycleLifeIcons.Restart();
             return;
         }
 

@@ -14,7 +14,12 @@ public sealed class PooledAudioSource : Component, IPoolInjectable<SceneObject>
     private AudioSource? _audioSource;
     private IPoolManager<SceneObject>? _poolManager;
     private PoolType _poolType;
-    private ReusableRoutine? _returnAfterPlay;
+    private readonly ReusableRoutine _returnAfterPlay;
+
+    public PooledAudioSource()
+    {
+        _returnAfterPlay = new ReusableRoutine(this, ReturnAfterPlay);
+    }
 
     /// <summary>The voice's source; when not set, the one on the same object is taken when the pool hands over.</summary>
     public AudioSource? AudioSource
@@ -43,7 +48,7 @@ public sealed class PooledAudioSource : Component, IPoolInjectable<SceneObject>
         _audioSource.Clip = clip;
         _audioSource.Volume = volume;
         _audioSource.Play();
-        (_returnAfterPlay ??= new ReusableRoutine(this, ReturnAfterPlay)).Restart();
+        _returnAfterPlay.Restart();
     }
 
     private bool ReturnAfterPlay(int step, out Wait wait)

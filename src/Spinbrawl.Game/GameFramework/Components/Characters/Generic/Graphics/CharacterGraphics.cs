@@ -20,8 +20,8 @@ public sealed class CharacterGraphics : Component, ICharacterGraphics
     private const float TeleportMinimumSquaredLength = 0.001f;
 
     private SpriteRenderer? _spriteRenderer;
-    private ReusableRoutine? _blink;
-    private ReusableRoutine? _shake;
+    private readonly ReusableRoutine _blink;
+    private readonly ReusableRoutine _shake;
     private Vector2 _shakeRest;
     private float _shakeIntensity;
     private float _shakeDuration;
@@ -30,6 +30,12 @@ public sealed class CharacterGraphics : Component, ICharacterGraphics
     private ICharacterAnimator? _animator;
     private bool _canShowSpinDash;
     private bool _isFastEnough;
+
+    public CharacterGraphics()
+    {
+        _blink = new ReusableRoutine(this, Blink);
+        _shake = new ReusableRoutine(this, Shake);
+    }
 
     /// <summary>The spin-dash trail whose colours the theme sets (set on the character template; may stay unset).</summary>
     public TrailRenderer? SpinDashTrailRenderer
@@ -56,18 +62,18 @@ public sealed class CharacterGraphics : Component, ICharacterGraphics
 
     public void StartBlink()
     {
-        _blink?.Stop();
+        _blink.Stop();
         if (_spriteRenderer is null)
         {
             return;
         }
 
-        (_blink ??= new ReusableRoutine(this, Blink)).Restart();
+        _blink.Restart();
     }
 
     public void StopBlink()
     {
-        _blink?.Stop();
+        _blink.Stop();
         if (_spriteRenderer is not null)
         {
             _spriteRenderer.Enabled = true;
@@ -98,7 +104,7 @@ public sealed class CharacterGraphics : Component, ICharacterGraphics
 
     public void ApplyShake(float intensity, float duration)
     {
-        _shake?.Stop();
+        _shake.Stop();
         if (_spriteRenderer is null)
         {
             return;
@@ -106,7 +112,7 @@ public sealed class CharacterGraphics : Component, ICharacterGraphics
 
         _shakeIntensity = intensity;
         _shakeDuration = duration;
-        (_shake ??= new ReusableRoutine(this, Shake)).Restart();
+        _shake.Restart();
     }
 
     public void SetSpinDashAllowed(bool allowed) => _canShowSpinDash = allowed;

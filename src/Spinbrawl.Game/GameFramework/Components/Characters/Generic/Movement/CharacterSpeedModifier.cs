@@ -28,8 +28,8 @@ public sealed class CharacterSpeedModifier : Component, ISpeedModifier
     private float _maxSpeed;
     private float _acceleration;
     private bool _isAccelerationLocked;
-    private ReusableRoutine? _temporarySpeed;
-    private ReusableRoutine? _statBoost;
+    private readonly ReusableRoutine _temporarySpeed;
+    private readonly ReusableRoutine _statBoost;
     private float _timedSpeed;
     private float _timedDuration;
     private float _speedBefore;
@@ -40,6 +40,12 @@ public sealed class CharacterSpeedModifier : Component, ISpeedModifier
     private ICharacterPhysics? _physics;
     private CharacterStateMachine? _stateMachine;
     private ICharacterGraphics? _graphics;
+
+    public CharacterSpeedModifier()
+    {
+        _temporarySpeed = new ReusableRoutine(this, TemporarySpeed);
+        _statBoost = new ReusableRoutine(this, StatBoost);
+    }
 
     public float MoveSpeed => _currentSpeed;
 
@@ -71,7 +77,7 @@ public sealed class CharacterSpeedModifier : Component, ISpeedModifier
         _isAccelerationLocked = true;
         _timedSpeed = speed;
         _timedDuration = duration;
-        (_temporarySpeed ??= new ReusableRoutine(this, TemporarySpeed)).Restart();
+        _temporarySpeed.Restart();
     }
 
     public void SetTemporaryStatBoost(float maxSpeedMultiplier, float accelerationMultiplier, float duration)
@@ -80,7 +86,7 @@ public sealed class CharacterSpeedModifier : Component, ISpeedModifier
         _maxSpeedMultiplier = maxSpeedMultiplier;
         _accelerationMultiplier = accelerationMultiplier;
         _timedDuration = duration;
-        (_statBoost ??= new ReusableRoutine(this, StatBoost)).Restart();
+        _statBoost.Restart();
     }
 
     public void Reset()
@@ -163,8 +169,8 @@ public sealed class CharacterSpeedModifier : Component, ISpeedModifier
 
     private void StopRunningRoutine()
     {
-        _temporarySpeed?.Stop();
-        _statBoost?.Stop();
+        _temporarySpeed.Stop();
+        _statBoost.Stop();
     }
 
     /// <summary>The timed speed, then the speed from before it, acceleration and correction unlocked.</summary>

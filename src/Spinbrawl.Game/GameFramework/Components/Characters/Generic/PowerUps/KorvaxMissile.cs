@@ -40,7 +40,12 @@ public sealed class KorvaxMissile : Component, IPoolInjectable<SceneObject>, ITr
     private IPoolManager<SceneObject>? _poolManager;
     private TargetingReticles? _reticle;
     private bool _exploded;
-    private Action<MatchEndedEvent>? _onMatchEnded;
+    private readonly Action<MatchEndedEvent> _onMatchEnded;
+
+    public KorvaxMissile()
+    {
+        _onMatchEnded = OnMatchEnded;
+    }
 
     /// <summary>World units per second.</summary>
     public float MoveSpeed
@@ -108,7 +113,6 @@ public sealed class KorvaxMissile : Component, IPoolInjectable<SceneObject>, ITr
     {
         _exploded = false;
         _smokeTimer = 0f;
-        _onMatchEnded ??= OnMatchEnded;
         EventBus.Subscribe(_onMatchEnded);
     }
 

@@ -62,6 +62,11 @@ public class MenuWindowTests
         AssertPanel(session.TakeScreenshot(prefix + "characters"));
         flow.GoToPowerUps();
         session.RunFrames(3);
+
+        // Two kinds off, to show both looks side by side.
+        PowerUpSelectController powerUps = session.Runtime.Objects.FindFirst<PowerUpSelectController>()!;
+        powerUps.ToggleThunder();
+        powerUps.ToggleKorvaxBox();
         AssertPanel(session.TakeScreenshot(prefix + "power-ups"));
         flow.GoToStageEditor();
         session.RunFrames(3);

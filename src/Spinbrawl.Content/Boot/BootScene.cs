@@ -1,8 +1,9 @@
 using GameFramework.Components.Boot;
 using GameFramework.Components.Game;
+using Spinbrawl.Content.Arena;
 using Spinbrawl.Content.Audio;
+using Spinbrawl.Content.Menus;
 using Spinbrawl.Engine.Core;
-using Spinbrawl.Engine.Rendering;
 
 namespace Spinbrawl.Content.Boot;
 
@@ -21,9 +22,7 @@ public static class BootScene
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(audio);
-        SceneObject cameraObject = runtime.CreateObject("Main Camera");
-        cameraObject.Tag = Camera.MainCameraTag;
-        cameraObject.AddComponent(new Camera { BackgroundColor = IntroArt.BackdropBottom });
+        MenuScreen.AddCamera(runtime, ArenaLayout.Match, IntroArt.BackdropBottom);
 
         SceneObject boot = runtime.CreateObject("Game Bootstrapper");
         boot.AddComponent<GameBootstrapper>();

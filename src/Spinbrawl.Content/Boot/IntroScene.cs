@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Input;
 using GameFramework.Components.CutScenes;
+using Spinbrawl.Content.Arena;
 using Spinbrawl.Content.Audio;
 using Spinbrawl.Content.Match;
 using Spinbrawl.Content.Menus;
@@ -36,11 +37,7 @@ public static class IntroScene
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(art);
         GameAudioSystems.AddUnlessKept(runtime, audio);
-        SceneObject cameraObject = runtime.CreateObject("Main Camera");
-        cameraObject.Tag = Camera.MainCameraTag;
-        Camera camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = 9f;
-        camera.BackgroundColor = IntroArt.BackdropBottom;
+        MenuScreen.AddCamera(runtime, ArenaLayout.Match, IntroArt.BackdropBottom);
 
         SceneObject controllerObject = runtime.CreateObject("Intro Controller");
         IntroController controller = controllerObject.AddComponent<IntroController>();

@@ -35,7 +35,7 @@ internal static class MenuWorld
         floor.AddComponent(new SpriteRenderer { Sprite = content.Arena.Floor, SortingLayer = SortingLayers.Default });
 
         // A window taller than 16:9 sees more above the sky and below the floor: carry both on.
-        Fill(runtime, backdrop, content.Art, "Sky Above", new Vector2(0f, layout.View.YMax + (FillDepth * 0.5f) - 0.05f), layout.View.Width, ArenaPalette.SkyTop);
+        Fill(runtime, backdrop, content.Art, "Sky Above", new Vector2(0f, layout.View.YMax + (FillDepth * 0.5f) - 0.05f), ArenaArt.BackdropWidth, ArenaPalette.SkyTop);
         Fill(runtime, backdrop, content.Art, "Ground Below", new Vector2(0f, layout.Floor.Y - (FillDepth * 0.5f) + 0.05f), layout.View.Width, ArenaPalette.FloorFill);
 
         Transform brawlers = runtime.CreateObject(BrawlersRoot).Transform;

@@ -78,26 +78,24 @@ internal sealed class MenuDriver
         Graphic graphic = target.GetComponent<Graphic>() ?? throw new InvalidOperationException($"'{path}' shows nothing to click.");
         Vector2 centre = graphic.ScreenRect.Center;
         Assert.True(Runtime.Ui.ButtonAt(centre) == target.GetComponent<Button>(), $"'{path}' is not the button under its own middle");
-        InputSnapshot next = Host.Input.Next;
-        next.PointerPosition = centre;
-        next.SetMouse(MouseButton.Left, true);
-        Host.Step();
-        next.SetMouse(MouseButton.Left, false);
-        Host.Step();
+        ClickAt(centre);
     }
 
     /// <summary>A click of the left mouse button in the middle of the screen, over no button.</summary>
-    public void ClickAnywhere()
+    public void ClickAnywhere() => ClickAt(new Vector2(Runtime.Screen.Width * 0.5f, Runtime.Screen.Height * 0.5f));
+
+    public void Step(int frames = 1) => Host.Step(frames);
+
+    /// <summary>Presses the left mouse button at a screen point for one frame and releases it the next.</summary>
+    private void ClickAt(Vector2 point)
     {
         InputSnapshot next = Host.Input.Next;
-        next.PointerPosition = new Vector2(Runtime.Screen.Width * 0.5f, Runtime.Screen.Height * 0.5f);
+        next.PointerPosition = point;
         next.SetMouse(MouseButton.Left, true);
         Host.Step();
         next.SetMouse(MouseButton.Left, false);
         Host.Step();
     }
-
-    public void Step(int frames = 1) => Host.Step(frames);
 
     public bool StepUntil(Func<bool> condition, int maxFrames) => Host.StepUntil(condition, maxFrames);
 }

@@ -35,8 +35,9 @@ internal static class MenuWorld
         floor.AddComponent(new SpriteRenderer { Sprite = content.Arena.Floor, SortingLayer = SortingLayers.Default });
 
         // A window taller than 16:9 sees more above the sky and below the floor: carry both on.
-        Fill(runtime, backdrop, content.Art, "Sky Above", new Vector2(0f, layout.View.YMax + (FillDepth * 0.5f) - 0.05f), ArenaArt.BackdropWidth, ArenaPalette.SkyTop);
-        Fill(runtime, backdrop, content.Art, "Ground Below", new Vector2(0f, layout.Floor.Y - (FillDepth * 0.5f) + 0.05f), layout.View.Width, ArenaPalette.FloorFill);
+        // The sky's fill lies over the picture's top edge, which its filtering leaves lighter.
+        Fill(runtime, backdrop, content.Art, "Sky Above", new Vector2(0f, layout.View.YMax + (FillDepth * 0.5f) - 0.15f), ArenaArt.BackdropWidth, ArenaPalette.SkyTop, 3);
+        Fill(runtime, backdrop, content.Art, "Ground Below", new Vector2(0f, layout.Floor.Y - (FillDepth * 0.5f) + 0.05f), layout.View.Width, ArenaPalette.FloorFill, -1);
 
         Transform brawlers = runtime.CreateObject(BrawlersRoot).Transform;
         CharacterType[] kinds = Enum.GetValues<CharacterType>();
@@ -60,12 +61,12 @@ internal static class MenuWorld
         }
     }
 
-    private static void Fill(GameRuntime runtime, Transform parent, MenuArt art, string name, Vector2 centre, float width, Color colour)
+    private static void Fill(GameRuntime runtime, Transform parent, MenuArt art, string name, Vector2 centre, float width, Color colour, int order)
     {
         SceneObject obj = runtime.CreateObject(name, parent);
         obj.Transform.Position = centre;
         Vector2 size = art.Solid.WorldSize;
         obj.Transform.LocalScale = new Vector2((width + 2f) / size.X, FillDepth / size.Y);
-        obj.AddComponent(new SpriteRenderer { Sprite = art.Solid, Color = colour, SortingLayer = SortingLayers.Background, OrderInLayer = -1 });
+        obj.AddComponent(new SpriteRenderer { Sprite = art.Solid, Color = colour, SortingLayer = SortingLayers.Background, OrderInLayer = order });
     }
 }

@@ -69,13 +69,6 @@ public sealed class RaylibWindow : IDisposable
         return new RaylibWindow(new RaylibFont());
     }
 
-    /// <summary>Resizes the window (as a player dragging its edge would); the next frames see the new size.</summary>
-    public void SetSize(int width, int height)
-    {
-        RL.SetWindowSize(width, height);
-        RL.PollInputEvents();
-    }
-
     /// <summary>The window's backends with the given audio output.</summary>
     public PlatformBackends CreateBackends(IAudioOutput audio) => new()
     {
@@ -86,6 +79,9 @@ public sealed class RaylibWindow : IDisposable
         Text = Text,
         Pacer = Pacer,
     };
+
+    /// <summary>Resizes the window's drawing area; the backends read the new size from the next frame on.</summary>
+    public void SetSize(int width, int height) => RL.SetWindowSize(width, height);
 
     public void Dispose()
     {

@@ -44,7 +44,6 @@ public sealed class AppHost : IDisposable
             LogToConsole = true,
             Backends = window.CreateBackends(audio is null ? new SilentAudioOutput() : audio),
         });
-        runtime.Time.TargetFrameRate = 60;
         scenes ??= new GameScenes();
         scenes.Register(runtime);
         runtime.Log.Info($"Spinbrawl: window {window.Renderer.Width}x{window.Renderer.Height}, font {window.Font.Source}");

@@ -9,9 +9,11 @@ public class FramePacingWindowTests
     [WindowFact]
     public void TheWindowKeepsToTheRuntimesTargetFrameRate_AndReportsEvenFrames()
     {
+        // The boot scene's frame-rate part asks for 60 a second; the window holds whatever the runtime asks.
         using var session = new WindowSession("pacing");
-        Assert.Equal(60, session.Runtime.Time.TargetFrameRate);
-        session.Load(GameScenes.Gameplay);
+        Assert.Equal(0, session.Runtime.Time.TargetFrameRate);
+        session.Load(GameScenes.Boot);
+        Assert.Equal(GameFPS.TargetFrameRate, session.Runtime.Time.TargetFrameRate);
         session.RunFrames(5);
 
         session.Runtime.Time.TargetFrameRate = 20;

@@ -6,11 +6,11 @@ namespace Spinbrawl.Engine.Raylib;
 
 /// <summary>
 /// Holds the window to the target frame rate by sleeping, never spinning. Frames are due on a fixed
-/// schedule (one period after the last), so a sleep that wakes a little late is made up by the next
-/// frame and the rate holds on average; a frame later than a whole period starts the schedule afresh
-/// instead of rushing to catch up. Raylib reads input inside EndDrawing, before this wait: after
-/// sleeping the pacer reads it again (keeping the keys Raylib queued in the first reading), so what
-/// the next frame sees is as fresh as when Raylib waits itself.
+/// schedule, one period after the last was due, so a sleep that wakes a little late shortens the next
+/// wait and the rate holds on average. A frame that ends after it was due does not wait, and the schedule
+/// starts afresh from it (no burst of hurried frames to catch up). Raylib reads input inside EndDrawing,
+/// before this wait: after sleeping the pacer reads it again (keeping the keys Raylib queued in the first
+/// reading), so what the next frame sees is as fresh as when Raylib waited itself.
 /// </summary>
 public sealed class RaylibFramePacer : IFramePacer
 {
@@ -24,8 +24,8 @@ public sealed class RaylibFramePacer : IFramePacer
     }
 
     /// <summary>
-    /// Seconds the last frame took, end to end: one period while the schedule is kept (so motion is
-    /// even), the time it really took when it ran late or uncapped.
+    /// Seconds the last frame took, end to end: exactly one period when it kept to the schedule (so motion
+    /// is even), the time it really took when it ran late or uncapped.
     /// </summary>
     public float FrameTime { get; private set; } = 1f / 60f;
 
@@ -36,27 +36,18 @@ public sealed class RaylibFramePacer : IFramePacer
     {
         long now = Stopwatch.GetTimestamp();
         LastWaitSeconds = 0;
-        if (targetFrameRate <= 0)
+        long period = targetFrameRate > 0 ? Stopwatch.Frequency / targetFrameRate : 0;
+        long due = _due + period;
+        if (period == 0 || now > due || due - now > period)
         {
+            // Uncapped, late, or the schedule is new (or the rate changed): this frame took what it took.
             FrameTime = (float)Stopwatch.GetElapsedTime(_lastEnd, now).TotalSeconds;
             _due = now;
             _lastEnd = now;
             return;
         }
 
-        long period = Stopwatch.Frequency / targetFrameRate;
-        _due += period;
-        if (now - _due > period || _due - now > period)
-        {
-            // Late by more than a frame (or the rate changed): this frame took what it took.
-            FrameTime = (float)Stopwatch.GetElapsedTime(_lastEnd, now).TotalSeconds;
-            _due = now;
-            _lastEnd = now;
-            return;
-        }
-
-        FrameTime = (float)period / Stopwatch.Frequency;
-        int sleep = (int)Math.Round((_due - now) * 1000.0 / Stopwatch.Frequency);
+        int sleep = (int)Math.Round((due - now) * 1000.0 / Stopwatch.Frequency);
         if (sleep > 0)
         {
             _input.KeepQueuedKeys();
@@ -64,6 +55,8 @@ public sealed class RaylibFramePacer : IFramePacer
             RL.PollInputEvents();
         }
 
+        _due = due;
+        FrameTime = (float)period / Stopwatch.Frequency;
         _lastEnd = Stopwatch.GetTimestamp();
         LastWaitSeconds = Stopwatch.GetElapsedTime(now, _lastEnd).TotalSeconds;
     }

@@ -61,6 +61,7 @@ public static class WindowBench
         GC.Collect();
         GC.WaitForPendingFinalizers();
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        int uploadsBefore = renderer.Uploads;
         double cpuStart = ProcessClock.CpuSeconds(), cpu = cpuStart;
         long start = Stopwatch.GetTimestamp(), frameStart = start;
         for (int i = 0; i < frames; i++)
@@ -87,7 +88,7 @@ public static class WindowBench
 
         double wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        Print(samples, frames, fps, window, wall, cpu - cpuStart, (double)allocated / frames);
+        Print(samples, frames, fps, window, wall, cpu - cpuStart, (double)allocated / frames, renderer.Uploads - uploadsBefore);
         if (screenshot is not null)
         {
             Console.WriteLine($"screenshot: {renderer.LastScreenshot ?? "(failed)"}");
@@ -96,7 +97,7 @@ public static class WindowBench
         return 0;
     }
 
-    private static void Print(Samples s, int frames, int fps, RaylibWindow window, double wall, double cpu, double bytesPerFrame)
+    private static void Print(Samples s, int frames, int fps, RaylibWindow window, double wall, double cpu, double bytesPerFrame, int uploads)
     {
         var inv = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Create(inv, $"window {window.Renderer.Width}x{window.Renderer.Height}, target {(fps == 0 ? "uncapped" : $"{fps} fps")}, {frames} frames of the six-character match"));
@@ -110,7 +111,7 @@ public static class WindowBench
         Row("  of which asleep", s.Wait);
         Row("whole frame", s.Whole);
         Row("process CPU", s.Cpu);
-        Console.WriteLine(string.Create(inv, $"{frames / wall:F1} frames/s, process CPU {cpu / wall:F2} cores, {bytesPerFrame:F1} managed bytes/frame"));
+        Console.WriteLine(string.Create(inv, $"{frames / wall:F1} frames/s, process CPU {cpu / wall:F2} cores, {bytesPerFrame:F1} managed bytes/frame, {uploads} texture uploads"));
     }
 
     private static void Row(string name, double[] seconds)

@@ -100,36 +100,7 @@ public sealed class ObjectRegistry
     {
         c.Sequence = _nextSequence++;
         _all.Add(c);
-        ForEachList(c, join: true);
-    }
-
-    /// <summary>Counts the component in (or out of) every per-kind list its type belongs to.</summary>
-    private void ForEachList(Component c, bool join)
-    {
-        ComponentTraits t = c.Traits;
-        Member(t.HasUpdate, _update, join);
-        Member(t.HasFixedUpdate, _fixedUpdate, join);
-        Member(t.HasLateUpdate, _lateUpdate, join);
-        Member(t.IsRenderable, _renderables, join);
-        Member(t.IsCamera, _cameras, join);
-        Member(t.IsCanvas, _canvases, join);
-    }
-
-    private static void Member(bool belongs, LiveComponentList list, bool join)
-    {
-        if (!belongs)
-        {
-            return;
-        }
-
-        if (join)
-        {
-            list.Join();
-        }
-        else
-        {
-            list.Leave();
-        }
+        UpdateLists(c, ListChange.Join);
     }
 
     /// <summary>Marks the component live or not and keeps the per-kind lists in step.</summary>
@@ -137,47 +108,34 @@ public sealed class ObjectRegistry
     {
         c.LiveFlag = live;
         LiveCount += live ? 1 : -1;
-        ComponentTraits t = c.Traits;
-        if (t.HasUpdate)
-        {
-            Change(_update, c, live);
-        }
-
-        if (t.HasFixedUpdate)
-        {
-            Change(_fixedUpdate, c, live);
-        }
-
-        if (t.HasLateUpdate)
-        {
-            Change(_lateUpdate, c, live);
-        }
-
-        if (t.IsRenderable)
-        {
-            Change(_renderables, c, live);
-        }
-
-        if (t.IsCamera)
-        {
-            Change(_cameras, c, live);
-        }
-
-        if (t.IsCanvas)
-        {
-            Change(_canvases, c, live);
-        }
+        UpdateLists(c, live ? ListChange.GoLive : ListChange.StopLive);
     }
 
-    private static void Change(LiveComponentList list, Component c, bool add)
+    /// <summary>Applies one change to every per-kind list the component's type belongs to.</summary>
+    private void UpdateLists(Component c, ListChange change)
     {
-        if (add)
+        ComponentTraits t = c.Traits;
+        Apply(t.HasUpdate, _update, c, change);
+        Apply(t.HasFixedUpdate, _fixedUpdate, c, change);
+        Apply(t.HasLateUpdate, _lateUpdate, c, change);
+        Apply(t.IsRenderable, _renderables, c, change);
+        Apply(t.IsCamera, _cameras, c, change);
+        Apply(t.IsCanvas, _canvases, c, change);
+    }
+
+    private static void Apply(bool belongs, LiveComponentList list, Component c, ListChange change)
+    {
+        if (!belongs)
         {
-            list.Add(c);
+            return;
         }
-        else
+
+        switch (change)
         {
-            list.Remove(c);
+            case ListChange.Join: list.Join(); break;
+            case ListChange.Leave: list.Leave(); break;
+            case ListChange.GoLive: list.Add(c); break;
+            case ListChange.StopLive: list.Remove(c); break;
         }
     }
 
@@ -330,7 +288,7 @@ public sealed class ObjectRegistry
             }
 
             c.IsDestroyed = true;
-            ForEachList(c, join: false);
+            UpdateLists(c, ListChange.Leave);
             if (c.Awoken)
             {
                 Call(c, Phase.OnDestroy);
@@ -417,6 +375,15 @@ public sealed class ObjectRegistry
 
     private static readonly string[] PhaseNames =
         { "Awake", "OnEnable", "Start", "FixedUpdate", "Update", "LateUpdate", "OnDisable", "OnDestroy" };
+
+    /// <summary>A component attached or destroyed (it joins or leaves its kinds' lists), or going live or not.</summary>
+    private enum ListChange
+    {
+        Join,
+        Leave,
+        GoLive,
+        StopLive,
+    }
 
     private enum Phase
     {

@@ -19,9 +19,9 @@ namespace Spinbrawl.Game.Tests.Match;
 /// </summary>
 internal sealed class MatchDriver
 {
-    public MatchDriver(int seed)
+    public MatchDriver(int seed, int width = 1280, int height = 720)
     {
-        Host = new HeadlessHost(seed);
+        Host = new HeadlessHost(seed, width, height);
         new GameScenes().Register(Host.Runtime);
         Host.Runtime.Scenes.LoadImmediately(GameScenes.Gameplay);
         EventBus.Subscribe<MatchCountdownStartedEvent>(_ => CountdownStarted++);

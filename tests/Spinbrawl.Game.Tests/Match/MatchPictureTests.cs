@@ -1,10 +1,8 @@
 using System.Numerics;
-using GameFramework.Components.Characters.Generic;
 using Spinbrawl.Content;
 using Spinbrawl.Content.Arena;
 using Spinbrawl.Content.Match;
 using Spinbrawl.Engine.Core;
-using Spinbrawl.Engine.Input;
 using Spinbrawl.Engine.Mathematics;
 using Spinbrawl.Engine.Platform;
 using Spinbrawl.Engine.Rendering;
@@ -72,23 +70,12 @@ public sealed class MatchPictureTests : GameStaticsTest
     [Fact]
     public void OnAPortraitWindowAPressOnASlotJoinsAPlayer()
     {
-        var host = new HeadlessHost(width: 540, height: 800);
-        Scenes.Register(host.Runtime);
-        host.Runtime.Scenes.LoadImmediately(GameScenes.Gameplay);
-        host.Step();
-        Transform hud = host.Runtime.Scenes.ActiveScene.FindRoot(MatchHud.CanvasName)!.Transform;
-        Vector2 centre = hud.Find("Slot 3")!.SceneObject.GetComponent<Image>()!.ScreenRect.Center;
+        var driver = new MatchDriver(seed: 7, width: 540, height: 800);
+        driver.Host.Step();
 
-        InputSnapshot next = host.Input.Next;
-        next.PointerPosition = centre;
-        next.SetMouse(MouseButton.Left, true);
-        host.Step();
-        next.SetMouse(MouseButton.Left, false);
-        host.Step();
+        driver.ClickSlot(2);
 
-        var characters = new List<CharacterBootstrapper>();
-        host.Runtime.Objects.FindAll(characters);
-        Assert.Single(characters);
+        Assert.Single(driver.Characters());
     }
 
     private static RectF ToScreen(Camera camera, RectF world)

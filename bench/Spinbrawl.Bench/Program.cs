@@ -80,6 +80,7 @@ public static class Program
         {
             var fps = new double[runs];
             var bytes = new double[runs];
+            WarmUpCode(scene, frames);
             for (int r = 0; r < runs; r++)
             {
                 (fps[r], bytes[r]) = Measure(scene, frames);
@@ -89,6 +90,20 @@ public static class Program
         }
 
         return 0;
+    }
+
+    /// <summary>
+    /// Throwaway runs for half a second at least, so that the runtime has compiled the scene's
+    /// code fully before anything is measured (a fast scene's runs would otherwise all fall before it does).
+    /// </summary>
+    private static void WarmUpCode(BenchScene scene, int frames)
+    {
+        var clock = Stopwatch.StartNew();
+        do
+        {
+            Measure(scene, frames);
+        }
+        while (clock.Elapsed.TotalSeconds < 0.5);
     }
 
     private static (double FramesPerSecond, double BytesPerFrame) Measure(BenchScene scene, int frames)

@@ -27,7 +27,7 @@ public sealed class GameScenes
 
     public ArenaArt ArenaArt => _arenaArt ??= new ArenaArt(ArenaLayout);
 
-    public MatchContent Match => _match ??= new MatchContent();
+    public MatchContent Match => _match ??= new MatchContent(ArenaLayout);
 
     public void Register(GameRuntime runtime)
     {

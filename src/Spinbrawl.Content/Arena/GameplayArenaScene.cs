@@ -7,9 +7,9 @@ using Spinbrawl.Engine.Core;
 namespace Spinbrawl.Content.Arena;
 
 /// <summary>
-/// The "GAME_Gameplay" scene: the arena with its colliders, the match's machinery, the power-up
-/// spawners, the player slots, the opening, the control panel, the result banner and the tile
-/// transition that uncovers it all.
+/// The "GAME_Gameplay" scene: the arena with its colliders, the slow-motion service and the enabled
+/// databases, the match's machinery, the power-up spawners, the player slots, the opening, the control
+/// panel, the result banner and the tile transition that uncovers it all.
 /// </summary>
 public static class GameplayArenaScene
 {
@@ -17,6 +17,7 @@ public static class GameplayArenaScene
     {
         ArgumentNullException.ThrowIfNull(content);
         ArenaStage.Build(runtime, art, layout, colliders: true);
+        MatchServices.Build(runtime, content);
         CharacterSpawner spawner = MatchSystems.Build(runtime, content);
         PowerUps.PowerUpSpawners.Add(runtime.CreateObject("Power-Up Spawners"), spawner.poolSystem!, PowerUps.PowerUpSpawners.FindSceneCamera(runtime), layout.Inner);
         MatchHud.Build(runtime, content, layout, spawner);

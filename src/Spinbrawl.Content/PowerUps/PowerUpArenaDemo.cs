@@ -54,7 +54,7 @@ public static class PowerUpArenaDemo
         ArgumentNullException.ThrowIfNull(layout);
         PoolSystem pool = FindPool(runtime) ?? throw new InvalidOperationException("The arena has no power-up pools.");
         RectF inner = layout.Inner;
-        Vector2[] launchPoints = { new(inner.X + 1f, inner.YMax - 1f), new(inner.XMax - 1f, inner.YMax - 1f) };
+        Vector2[] launchPoints = MissileLaunchPoints.For(layout);
         float floor = inner.Y + CharacterSprites.BodyRadiusUnits + 0.05f;
 
         Transform holder = runtime.CreateObject(CharactersName).Transform;

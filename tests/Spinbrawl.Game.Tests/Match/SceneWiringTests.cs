@@ -13,13 +13,16 @@ using GameFramework.Core.Player.States.Concrete;
 using GameFramework.Core.Pooling;
 using GameFramework.Events;
 using GameFramework.Events.Audio;
+using GameFramework.Events.Game;
 using GameFramework.Events.Time;
 using Spinbrawl.Content.Arena;
 using Spinbrawl.Content.Match;
 using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Diagnostics;
 using Spinbrawl.Engine.Input;
+using Spinbrawl.Engine.Mathematics;
 using Spinbrawl.Engine.Timing;
+using Spinbrawl.Engine.Ui;
 
 namespace Spinbrawl.Game.Tests.Match;
 
@@ -208,6 +211,28 @@ public sealed class SceneWiringTests : GameStaticsTest
         Assert.Equal(shown, flow.fpsText!.Text);
     }
 
+    [Fact]
+    public void A_countdown_started_early_sends_the_zone_banner_off_before_the_fight_so_nobody_fights_behind_it()
+    {
+        var match = new MatchDriver(8);
+        int introsFinished = 0;
+        EventBus.Subscribe<LevelIntroFinishedEvent>(_ => introsFinished++);
+        match.Host.Step(2);
+        match.ClickSlot(0);
+        match.Host.StepSeconds(2f);
+        Image banner = match.Runtime.Scenes.ActiveScene.FindRoot(MatchOpening.CanvasName)!.Transform.Find("Level Intro")!.SceneObject.GetComponent<Image>()!;
+        Assert.True(OnScreen(banner.ScreenRect), "the banner is not up while players join");
+
+        match.PressKey(Key.X);
+        match.Host.StepSeconds(MatchOpening.SlideSeconds + 0.1f);
+
+        Assert.False(OnScreen(banner.ScreenRect), $"the banner still covers the arena at {banner.ScreenRect}");
+        Assert.Equal(1, introsFinished);
+        Assert.Equal(1, match.CountdownStarted);
+        Assert.True(match.Host.StepUntil(() => match.Fighting, 60 * 6));
+        Assert.Equal(1, match.CountdownStarted);
+    }
+
     /// <summary>The real scene with <paramref name="players"/> joined through their slots, one frame into the fight.</summary>
     private static MatchDriver FightWith(int players, int seed)
     {
@@ -223,6 +248,8 @@ public sealed class SceneWiringTests : GameStaticsTest
         match.Host.Step();
         return match;
     }
+
+    private static bool OnScreen(RectF r) => r.XMax > 0f && r.X < 1280f && r.YMax > 0f && r.Y < 720f;
 
     private static List<T> Active<T>(MatchDriver match)
         where T : class

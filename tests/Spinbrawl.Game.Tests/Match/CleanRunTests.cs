@@ -42,7 +42,7 @@ public sealed class CleanRunTests : GameStaticsTest
     {
         var match = new MatchDriver(seed);
         EventBus.Subscribe<AudioEvent>(e => _sounds[e.Type] = Heard(e.Type) + 1);
-        EventBus.Subscribe<MatchEndedEvent>(_ => _projectilesFlyingAtTheEnd = Active<PowerUpSpawnProjectile>(match).Count);
+        EventBus.Subscribe<MatchEndedEvent>(_ => _projectilesFlyingAtTheEnd = match.Active<PowerUpSpawnProjectile>().Count);
 
         match.Host.Step(2);
         for (int slot = 0; slot < players; slot++)
@@ -141,18 +141,10 @@ public sealed class CleanRunTests : GameStaticsTest
 
     private static bool GoalSignDown(MatchDriver match)
     {
-        List<GoalSignPresenter> signs = Active<GoalSignPresenter>(match);
+        List<GoalSignPresenter> signs = match.Active<GoalSignPresenter>();
         return signs.Count == 1 && signs[0].HasLanded &&
             match.Characters().Any(c => c.GetStateMachine()!.CurrentState is CharacterVictoryPoseState);
     }
 
     private int Heard(GameAudioEvent type) => _sounds.GetValueOrDefault(type);
-
-    private static List<T> Active<T>(MatchDriver match)
-        where T : class
-    {
-        var found = new List<T>();
-        match.Runtime.Objects.FindAll(found);
-        return found;
-    }
 }

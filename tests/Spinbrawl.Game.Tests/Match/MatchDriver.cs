@@ -97,11 +97,15 @@ internal sealed class MatchDriver
     }
 
     /// <summary>Every pooled object now out of its pool (active), with its kind.</summary>
-    public List<PooledObject> OutOfTheirPools()
+    public List<PooledObject> OutOfTheirPools() => Active<PooledObject>();
+
+    /// <summary>The active components (or parts) of a type in the scene.</summary>
+    public List<T> Active<T>()
+        where T : class
     {
-        var active = new List<PooledObject>();
-        Runtime.Objects.FindAll(active);
-        return active;
+        var found = new List<T>();
+        Runtime.Objects.FindAll(found);
+        return found;
     }
 
     private sealed class LogRecorder : ILogSink

@@ -82,15 +82,15 @@ public sealed class SceneWiringTests : GameStaticsTest
             Assert.True(match.Host.StepUntil(() => collector.GetStateMachine()!.CurrentState is CharacterSpinState, 60 * 5));
             _sounds.Clear();
             collector.GetComponent<IPowerUpHandler>()!.HandlePowerUp(PowerUpType.Korvax, PowerUpMonitor.POWERUP_DELAY);
-            match.Host.StepUntil(() => Active<KorvaxMissile>(match).Count > 0 || _sounds.Contains(GameAudioEvent.Pinchos), 60);
-            missile = Active<KorvaxMissile>(match).SingleOrDefault();
+            match.Host.StepUntil(() => match.Active<KorvaxMissile>().Count > 0 || _sounds.Contains(GameAudioEvent.Pinchos), 60);
+            missile = match.Active<KorvaxMissile>().SingleOrDefault();
         }
 
         Assert.NotNull(missile);
         Assert.Contains(corners, c => Vector2.Distance(c, missile.Transform.Position) < 0.2f);
         Assert.Same(collector.Transform, missile.Target);
         Assert.Equal(GameAudioEvent.TargetingBeep, Assert.Single(_sounds));
-        TargetingReticles reticle = Assert.Single(Active<TargetingReticles>(match));
+        TargetingReticles reticle = Assert.Single(match.Active<TargetingReticles>());
         Assert.Same(collector.Transform, reticle.Transform.Parent);
 
         // The reticle's animation beeps on; the missile flies until it meets a character and explodes.
@@ -107,13 +107,13 @@ public sealed class SceneWiringTests : GameStaticsTest
         match.Host.Step(2);
         Vector2 point = new(0f, ArenaLayout.Match.Inner.Y + 3f);
         match.TapArena(point);
-        PowerUpMonitor lower = Assert.Single(Active<PowerUpMonitor>(match));
+        PowerUpMonitor lower = Assert.Single(match.Active<PowerUpMonitor>());
         Assert.True(match.Host.StepUntil(() => lower.CurrentState == PowerUpMonitor.State.ArmedInGround, 60 * 5));
         match.Host.Step(10);
 
         _sounds.Clear();
         match.TapArena(point + new Vector2(0f, 2f));
-        PowerUpMonitor upper = Active<PowerUpMonitor>(match).Single(m => !ReferenceEquals(m, lower));
+        PowerUpMonitor upper = match.Active<PowerUpMonitor>().Single(m => !ReferenceEquals(m, lower));
         Assert.Equal(PowerUpMonitor.State.Falling, upper.CurrentState);
         Assert.True(match.Host.StepUntil(() => !lower.SceneObject.ActiveSelf, 60 * 3), "the upper box passed the lower one by");
 
@@ -133,7 +133,7 @@ public sealed class SceneWiringTests : GameStaticsTest
         match.TapArena(point);
         match.Host.Step(4);
         match.TapArena(point);
-        List<PowerUpMonitor> boxes = Active<PowerUpMonitor>(match);
+        List<PowerUpMonitor> boxes = match.Active<PowerUpMonitor>();
         Assert.Equal(2, boxes.Count);
 
         Assert.True(match.Host.StepUntil(() => boxes.Any(b => b.CurrentState == PowerUpMonitor.State.ArmedInAir), 60 * 3));
@@ -148,7 +148,7 @@ public sealed class SceneWiringTests : GameStaticsTest
         CharacterBootstrapper character = Assert.Single(match.Characters());
         Vector2 standing = character.Transform.Position;
         match.TapArena(standing + new Vector2(0f, 3f));
-        PowerUpMonitor box = Active<PowerUpMonitor>(match).Single(m => m.Transform.Position.Y > standing.Y);
+        PowerUpMonitor box = match.Active<PowerUpMonitor>().Single(m => m.Transform.Position.Y > standing.Y);
 
         float lowestWhileFalling = float.MaxValue;
         while (box.SceneObject.ActiveSelf && box.CurrentState == PowerUpMonitor.State.Falling && match.Runtime.Time.FrameCount < 600)
@@ -250,12 +250,4 @@ public sealed class SceneWiringTests : GameStaticsTest
     }
 
     private static bool OnScreen(RectF r) => r.XMax > 0f && r.X < 1280f && r.YMax > 0f && r.Y < 720f;
-
-    private static List<T> Active<T>(MatchDriver match)
-        where T : class
-    {
-        var found = new List<T>();
-        match.Runtime.Objects.FindAll(found);
-        return found;
-    }
 }

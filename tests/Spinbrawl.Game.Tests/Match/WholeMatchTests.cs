@@ -76,9 +76,9 @@ public sealed class WholeMatchTests : GameStaticsTest
         // Once the sign is down its sparkles finish their swing, every voice its sound, and no projectile
         // is in the air (one already flying at the end may still drop its monitor).
         match.Host.StepSeconds(3f);
-        Assert.Empty(Active<GoalSignSparkleMovement>(match));
-        Assert.Empty(Active<PooledAudioSource>(match));
-        Assert.Empty(Active<PowerUpSpawnProjectile>(match));
+        Assert.Empty(match.Active<GoalSignSparkleMovement>());
+        Assert.Empty(match.Active<PooledAudioSource>());
+        Assert.Empty(match.Active<PowerUpSpawnProjectile>());
         Assert.Empty(Errors(match));
     }
 
@@ -114,13 +114,6 @@ public sealed class WholeMatchTests : GameStaticsTest
         Assert.Single(match.Characters());
     }
 
-    private static List<T> Active<T>(MatchDriver match)
-        where T : class
-    {
-        var found = new List<T>();
-        match.Runtime.Objects.FindAll(found);
-        return found;
-    }
 
     private static List<string> Errors(MatchDriver match) =>
         match.Runtime.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToList();

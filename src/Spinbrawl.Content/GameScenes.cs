@@ -49,7 +49,7 @@ public sealed class GameScenes
     /// <summary>The game's sounds and music, one set for every scene.</summary>
     public GameAudio Audio => _audio ??= new GameAudio();
 
-    public MatchContent Match => _match ??= new MatchContent { Audio = Audio };
+    public MatchContent Match => _match ??= new MatchContent(ArenaLayout) { Audio = Audio };
 
     public IntroArt IntroArt => _introArt ??= new IntroArt();
 

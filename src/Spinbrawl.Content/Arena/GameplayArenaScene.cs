@@ -9,9 +9,9 @@ namespace Spinbrawl.Content.Arena;
 
 /// <summary>
 /// The "GAME_Gameplay" scene: the arena with its colliders and the death zone below it, the sound and
-/// music systems unless a boot already keeps them, the match's machinery, the power-up spawners, the
-/// player slots, the opening, the control panel, the result banner and the tile transition that
-/// uncovers it all.
+/// music systems unless a boot already keeps them, the slow-motion service and the enabled databases,
+/// the match's machinery, the power-up spawners, the player slots, the opening, the control panel, the
+/// result banner and the tile transition that uncovers it all.
 /// </summary>
 public static class GameplayArenaScene
 {
@@ -21,6 +21,7 @@ public static class GameplayArenaScene
         ArenaStage.Build(runtime, art, layout, colliders: true);
         ArenaDeathZone.Add(runtime, layout);
         GameAudioSystems.AddUnlessKept(runtime, content.Audio);
+        MatchServices.Build(runtime, content);
         CharacterSpawner spawner = MatchSystems.Build(runtime, content);
         PowerUps.PowerUpSpawners.Add(runtime.CreateObject("Power-Up Spawners"), spawner.poolSystem!, PowerUps.PowerUpSpawners.FindSceneCamera(runtime), layout.Inner);
         MatchHud.Build(runtime, content, layout, spawner);

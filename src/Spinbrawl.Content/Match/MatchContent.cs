@@ -19,11 +19,18 @@ public sealed class MatchContent
     public const int Characters = 6;
 
     public MatchContent()
+        : this(ArenaLayout.Match)
     {
+    }
+
+    /// <summary>The content of a match played in <paramref name="arena"/>, whose missile launch points the character template's trap takes.</summary>
+    public MatchContent(ArenaLayout arena)
+    {
+        ArgumentNullException.ThrowIfNull(arena);
         Catalog = CharacterCatalog.Shared;
         GoalSigns = new GoalSignTemplates(GoalSignArt.Paint());
         GoalSigns.AssignTo(Catalog.Database);
-        Character = CharacterTemplate.Create();
+        Character = CharacterTemplate.Create(MissileLaunchPoints.For(arena));
         PippetTail = PippetTailTemplate.Create(Catalog.PippetTail);
         Combat = new CombatTemplates(new ShieldArt());
         GhostTrail = GhostTrailTemplate.Create();

@@ -49,7 +49,7 @@ public static class PowerUpArenaDemo
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(layout);
         RectF inner = layout.Inner;
-        Vector2[] launchPoints = { new(inner.X + 1f, inner.YMax - 1f), new(inner.XMax - 1f, inner.YMax - 1f) };
+        Vector2[] launchPoints = MissileLaunchPoints.For(layout);
         float floor = inner.Y + CharacterTemplate.BallRadius + 0.05f;
 
         CharacterSpawner spawner = CharacterLaunch.AddSpawner(runtime, content, CharactersName);

@@ -72,13 +72,14 @@ public sealed class DisplayArt
     private static void PaintSlotGlow(Painter p)
     {
         var outer = new RectF(2f, 2f, p.Width - 4f, p.Height - 4f);
-        for (int i = 0; i < 6; i++)
+        for (int i = 0; i < 5; i++)
         {
             float inset = i * 1.5f;
-            p.StrokeRoundedRect(new RectF(outer.X + inset, outer.Y + inset, outer.Width - (2f * inset), outer.Height - (2f * inset)), 22f - inset, 2f, Gold.WithAlpha(0.25f + (i * 0.08f)));
+            p.StrokeRoundedRect(new RectF(outer.X + inset, outer.Y + inset, outer.Width - (2f * inset), outer.Height - (2f * inset)), 22f - inset, 2f, Gold.WithAlpha(0.3f + (i * 0.15f)));
         }
 
-        p.StrokeRoundedRect(new RectF(10f, 10f, p.Width - 20f, p.Height - 20f), 16f, 5f, PaleGold);
+        p.StrokeRoundedRect(new RectF(9f, 9f, p.Width - 18f, p.Height - 18f), 16f, 6f, Gold);
+        p.StrokeRoundedRect(new RectF(11f, 11f, p.Width - 22f, p.Height - 22f), 14f, 2f, PaleGold);
     }
 
     private static void PaintBanner(Painter p)

@@ -101,7 +101,7 @@ public static class MatchDisplays
         controller.AddState(IdleState, new AnimationClip("Slot_Idle", 1f, loop: true)
             .Curve(string.Empty, AnimatedProperty.ColorA, (0f, 0f)));
         controller.AddState(PlayerSlotUI.InvulState, new AnimationClip("Slot_Invul", Pulse, loop: true)
-            .Curve(string.Empty, AnimatedProperty.ColorA, (0f, 0.55f), (Pulse * 0.5f, 1f), (Pulse, 0.55f)));
+            .Curve(string.Empty, AnimatedProperty.ColorA, (0f, 0.7f), (Pulse * 0.5f, 1f), (Pulse, 0.7f)));
         controller.AddState(PlayerSlotUI.InvulToIdleState, new AnimationClip("Slot_InvulToIdle", 0.4f)
             .Curve(string.Empty, AnimatedProperty.ColorA, (0f, 1f), (0.4f, 0f)));
         Animator animator = glow.AddComponent(new Animator { Controller = controller });

@@ -32,8 +32,8 @@ public sealed class StarTemplates
     /// <summary>Canvas units across a slot's star at full size.</summary>
     public const float CanvasStarSize = 34f;
 
-    /// <summary>How fast an orbital star flies and chases its orbit point, in world units per second.</summary>
-    public const float OrbitalFollowSpeed = 14f;
+    /// <summary>How fast an orbital star flies and chases its orbit point, in world units per second: faster than a rolling character.</summary>
+    public const float OrbitalFollowSpeed = 36f;
 
     private static readonly Lazy<StarTemplates> _shared = new(() => new StarTemplates(new DisplayArt()));
 

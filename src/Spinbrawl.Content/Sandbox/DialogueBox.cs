@@ -54,7 +54,7 @@ public static class DialogueBox
             .AddComponent(new Label { Text = Speaker, FontSize = 26f, Color = SandboxArt.Sun, Alignment = TextAlign.Left });
         Label text = UiBuild.Rect(runtime, "Text", box.Transform, new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(132f, 18f), new Vector2(490f, 56f))
             .AddComponent(new Label { Text = string.Empty, FontSize = 28f, Color = Color.White, Alignment = TextAlign.Left });
-        UiBuild.Rect(runtime, "Next", box.Transform, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-12f, 8f), new Vector2(120f, 24f))
+        UiBuild.Rect(runtime, "Next", box.Transform, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-26f, 12f), new Vector2(120f, 24f))
             .AddComponent(new Label { Text = "C / click", FontSize = 18f, Color = Color.White.WithAlpha(0.6f), Alignment = TextAlign.Right });
 
         Dialogue dialogue = holder.AddComponent(new Dialogue

@@ -49,7 +49,7 @@ public static class SandboxPanels
         ("DEATH", nameof(CharacterStateTester.SetDeath)),
     };
 
-    private static readonly Color Panel = Color.FromHex(0x24183A, 0.86f);
+    private static readonly Color Panel = Color.FromHex(0x24183A, 0.72f);
     private static readonly Color Gold = Color.FromHex(0xFFD23F);
     private static readonly Color Mint = Color.FromHex(0x4BE08A);
     private static readonly Color Ink = Color.FromHex(0x24183A);

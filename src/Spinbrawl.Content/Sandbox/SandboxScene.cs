@@ -42,7 +42,8 @@ public static class SandboxScene
         CharacterSpawner spawner = MatchSystems.Build(runtime, content);
         PlayerJoinSpawner desk = MatchHud.Build(runtime, content, layout, spawner);
         HudDisplays displays = MatchDisplays.Build(runtime, content, spawner.poolSystem!);
-        DynamicCameraZoom zoom = displays.Camera!.SceneObject.AddComponent<DynamicCameraZoom>();
+        // A wide margin and a wider closest view keep the characters clear of the panels along the screen's sides.
+        DynamicCameraZoom zoom = displays.Camera!.SceneObject.AddComponent(new DynamicCameraZoom { _padding = 12f, _minZoom = 6f });
 
         // The zoomed camera also looks past the arena's edges: show that as night, not as more sky.
         displays.Camera.SceneObject.GetComponent<Camera>()!.BackgroundColor = Outside;

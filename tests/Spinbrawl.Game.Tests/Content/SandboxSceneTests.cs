@@ -146,11 +146,25 @@ public sealed class SandboxSceneTests : GameStaticsTest
             centre += c.Transform.Position / 3f;
         }
 
+        // Standing side by side they need less than the closest view, so the camera stops there.
         Assert.InRange(camera.Transform.Position.Y, centre.Y - 0.1f, centre.Y + 0.1f);
-        Assert.Equal(5f, camera.OrthographicSize, 2);
+        Assert.Equal(Find<DynamicCameraZoom>()._minZoom, camera.OrthographicSize, 2);
 
-        Click("SPIN");
-        _host.StepSeconds(3f);
+        // Rolling apart they pull the view out past its closest, centred on them.
+        foreach (string kind in new[] { "VANTOR", "GRUMWALD", "PIPPET" })
+        {
+            Click(kind);
+            Click("SPIN");
+        }
+
+        float widest = 0f;
+        for (int i = 0; i < 180; i++)
+        {
+            _host.Step();
+            widest = Math.Max(widest, camera.OrthographicSize);
+        }
+
+        Assert.True(widest > Find<DynamicCameraZoom>()._minZoom + 0.2f, $"the view never widened: {widest}");
         Vector2 min = Director.Characters.Select(c => c.Transform.Position).Aggregate(Vector2.Min);
         Vector2 max = Director.Characters.Select(c => c.Transform.Position).Aggregate(Vector2.Max);
         Assert.True(Vector2.Distance(camera.Transform.Position, (min + max) * 0.5f) < 4f, $"camera at {camera.Transform.Position}, box {min}..{max}");

@@ -1,6 +1,5 @@
 using GameFramework.Core.Pooling;
 using Spinbrawl.Engine.Core;
-using Spinbrawl.Engine.Routines;
 
 namespace GameFramework.Components;
 
@@ -18,42 +17,19 @@ public sealed class InvincibilityStarSpawner : Component, IPoolInjectable<SceneO
     public float starsPerSecond = 5.0f;
 
     private IPoolManager<SceneObject>? _poolSystem;
-    private RoutineHandle _spawnRoutine;
+    private StarEmitter? _spawnRoutine;
 
     public void InjectDependencies(IPoolManager<SceneObject> poolManager, object[] extras) => _poolSystem = poolManager;
+
+    protected override void Awake() => _spawnRoutine = new StarEmitter(this, SpawnStar);
 
     protected override void OnEnable() => StartSpawning();
 
     protected override void OnDisable() => StopSpawning();
 
-    private void StartSpawning()
-    {
-        if (!_spawnRoutine.IsRunning)
-        {
-            _spawnRoutine = StartRoutine(SpawnRoutine());
-        }
-    }
+    private void StartSpawning() => _spawnRoutine?.Start(starsPerSecond);
 
-    private void StopSpawning()
-    {
-        StopRoutine(_spawnRoutine);
-        _spawnRoutine = default;
-    }
-
-    private IEnumerator<Wait> SpawnRoutine()
-    {
-        if (!(starsPerSecond > 0f))
-        {
-            yield break;
-        }
-
-        float interval = 1f / starsPerSecond;
-        while (true)
-        {
-            SpawnStar();
-            yield return Wait.ForSeconds(interval);
-        }
-    }
+    private void StopSpawning() => _spawnRoutine?.Stop();
 
     private void SpawnStar()
     {

@@ -31,34 +31,9 @@ public sealed class SimpleHealthUI : Component
         }
     }
 
-    public void ApplyTheme(HealthBarTheme theme)
-    {
-        if (borderOuter is not null)
-        {
-            borderOuter.Color = theme.borderOuter;
-        }
+    public void ApplyTheme(HealthBarTheme theme) => HealthBarPaint.ApplyTheme(theme, borderOuter, borderInner, fillImage);
 
-        if (borderInner is not null)
-        {
-            borderInner.Color = theme.borderInner;
-        }
-
-        if (fillImage is not null)
-        {
-            fillImage.Color = theme.fill;
-        }
-    }
-
-    public void SetLifeIcon(Sprite? icon)
-    {
-        if (characterImage is null)
-        {
-            return;
-        }
-
-        characterImage.Sprite = icon;
-        characterImage.Enabled = icon is not null;
-    }
+    public void SetLifeIcon(Sprite? icon) => HealthBarPaint.SetLifeIcon(characterImage, icon);
 
     protected override void Awake()
     {

@@ -6,7 +6,6 @@ using GameFramework.Events;
 using GameFramework.Events.Characters;
 using GameFramework.Services.Pooling;
 using Spinbrawl.Engine.Core;
-using Spinbrawl.Engine.Routines;
 using Spinbrawl.Engine.Ui;
 
 namespace GameFramework.Components.UI;
@@ -26,7 +25,7 @@ public sealed class UIStarSpawner : Component
     public float spawnRadius = 50f;
     public float starsPerSecond = 5f;
 
-    private RoutineHandle _spawnRoutine;
+    private StarEmitter? _spawnRoutine;
     private Action<PlayerInvincibilityEvent>? _onInvulStarted;
     private Action<PlayerInvincibilityEndedEvent>? _onInvulEnded;
 
@@ -48,6 +47,8 @@ public sealed class UIStarSpawner : Component
         }
     }
 
+    protected override void Awake() => _spawnRoutine = new StarEmitter(this, SpawnStar);
+
     protected override void OnEnable()
     {
         _onInvulStarted ??= OnInvulStarted;
@@ -63,34 +64,9 @@ public sealed class UIStarSpawner : Component
         StopSpawning();
     }
 
-    private void StartSpawning()
-    {
-        if (!_spawnRoutine.IsRunning)
-        {
-            _spawnRoutine = StartRoutine(Emit());
-        }
-    }
+    private void StartSpawning() => _spawnRoutine?.Start(starsPerSecond);
 
-    private void StopSpawning()
-    {
-        StopRoutine(_spawnRoutine);
-        _spawnRoutine = default;
-    }
-
-    private IEnumerator<Wait> Emit()
-    {
-        if (!(starsPerSecond > 0f))
-        {
-            yield break;
-        }
-
-        float interval = 1f / starsPerSecond;
-        while (true)
-        {
-            SpawnStar();
-            yield return Wait.ForSeconds(interval);
-        }
-    }
+    private void StopSpawning() => _spawnRoutine?.Stop();
 
     private void SpawnStar()
     {

@@ -5,6 +5,7 @@ using GameFramework.Components.Characters.Generic.Testing;
 using GameFramework.Core.Characters;
 using GameFramework.Core.Characters.Presentation;
 using Spinbrawl.Content.Arena;
+using Spinbrawl.Content.Boot;
 using Spinbrawl.Content.Displays;
 using Spinbrawl.Content.Match;
 using Spinbrawl.Engine.Core;
@@ -16,7 +17,7 @@ namespace Spinbrawl.Content.Sandbox;
 
 /// <summary>
 /// The "DEBUG_Sandbox" scene, where every presentation and developer piece can be seen working: a small
-/// arena with the match's machinery, slots and displays, three real characters joined through the desk,
+/// arena with the sound systems (unless a boot keeps them), the match's machinery, slots and displays, three real characters joined through the desk,
 /// a camera that follows and zooms on them and shakes on a clash, the state tester, the state log with
 /// its tag in the arena, the event buttons that raise what no match raises yet, the older health bars,
 /// the results page, a ball to fling, the older start path's countdown and Hollowfen's dialogue box.
@@ -39,6 +40,7 @@ public static class SandboxScene
         ArgumentNullException.ThrowIfNull(layout);
         ArgumentNullException.ThrowIfNull(content);
         ArenaStage.Build(runtime, art, layout, colliders: true);
+        GameAudioSystems.AddUnlessKept(runtime, content.Audio);
         CharacterSpawner spawner = MatchSystems.Build(runtime, content);
         PlayerJoinSpawner desk = MatchHud.Build(runtime, content, layout, spawner);
         HudDisplays displays = MatchDisplays.Build(runtime, content, spawner.poolSystem!);

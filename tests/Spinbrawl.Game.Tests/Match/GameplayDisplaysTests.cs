@@ -1,6 +1,7 @@
 using System.Numerics;
 using GameFramework.Components;
 using GameFramework.Components.Characters.Generic;
+using GameFramework.Components.Characters.Generic.Spawning;
 using GameFramework.Components.Characters.Identity;
 using GameFramework.Components.Effects;
 using GameFramework.Components.UI;
@@ -113,7 +114,7 @@ public sealed class GameplayDisplaysTests : GameStaticsTest
             EventBus.Raise(new PlayerInvincibilityEvent(player));
         }
 
-        PoolSystem pool = _match.Runtime.Objects.FindFirst<PoolSystem>()!;
+        PoolSystem pool = _match.Runtime.Objects.FindFirst<CharacterSpawner>()!.poolSystem!;
         Transform character = ((Component)players[0]).Transform;
         SceneObject aura = pool.Get(PoolType.Invincibility)!;
         aura.Transform.SetParent(character, keepWorldPlacement: false);

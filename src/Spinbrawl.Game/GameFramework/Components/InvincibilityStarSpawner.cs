@@ -17,19 +17,22 @@ public sealed class InvincibilityStarSpawner : Component, IPoolInjectable<SceneO
     public float starsPerSecond = 5.0f;
 
     private IPoolManager<SceneObject>? _poolSystem;
-    private StarEmitter? _spawnRoutine;
+    private readonly StarEmitter _spawnRoutine;
+
+    public InvincibilityStarSpawner()
+    {
+        _spawnRoutine = new StarEmitter(this, SpawnStar);
+    }
 
     public void InjectDependencies(IPoolManager<SceneObject> poolManager, object[] extras) => _poolSystem = poolManager;
-
-    protected override void Awake() => _spawnRoutine = new StarEmitter(this, SpawnStar);
 
     protected override void OnEnable() => StartSpawning();
 
     protected override void OnDisable() => StopSpawning();
 
-    private void StartSpawning() => _spawnRoutine?.Start(starsPerSecond);
+    private void StartSpawning() => _spawnRoutine.Start(starsPerSecond);
 
-    private void StopSpawning() => _spawnRoutine?.Stop();
+    private void StopSpawning() => _spawnRoutine.Stop();
 
     private void SpawnStar()
     {

@@ -41,6 +41,19 @@ public sealed class OrbitalStar : Component
     private IPoolable? _poolable;
     private Action<MatchEndedEvent>? _onMatchEnded;
 
+    private readonly ReusableRoutine _playAfterDelay;
+    private readonly ReusableRoutine _beginFlight;
+    private readonly ReusableRoutine _lifetime;
+    private float _playDelay;
+    private float _duration;
+
+    public OrbitalStar()
+    {
+        _playAfterDelay = new ReusableRoutine(this, PlayAfterDelay);
+        _beginFlight = new ReusableRoutine(this, BeginFlight);
+        _lifetime = new ReusableRoutine(this, Lifetime);
+    }
+
     /// <summary>Starts the star; <paramref name="fastMode"/> changes nothing.</summary>
     public void Initialize(Transform player, Vector2 targetOffset, float radiusX, float radiusY, float expandTime, float duration, bool fastMode)
     {
@@ -64,11 +77,13 @@ public sealed class OrbitalStar : Component
         _animator = GetComponent<Animator>();
         if (_animator is not null)
         {
-            StartRoutine(PlayAfterDelay(Runtime.Random.Range(0f, 0.3f)));
+            _playDelay = Runtime.Random.Range(0f, 0.3f);
+            _playAfterDelay.Restart();
         }
 
-        StartRoutine(BeginFlightAfter(expandTime));
-        StartRoutine(ReturnAfter(duration));
+        _beginFlight.Restart();
+        _duration = duration;
+        _lifetime.Restart();
     }
 
     public void OnMatchEnded(MatchEndedEvent evt)
@@ -160,24 +175,45 @@ public sealed class OrbitalStar : Component
         }
     }
 
-    private IEnumerator<Wait> PlayAfterDelay(float delay)
+    /// <summary>After a random delay the animator plays its state again from the start, so stars do not twinkle in step.</summary>
+    private bool PlayAfterDelay(int step, out Wait wait)
     {
-        yield return Wait.ForSeconds(delay);
+        wait = Wait.ForSeconds(_playDelay);
+        if (step == 0)
+        {
+            return true;
+        }
+
         if (_animator is not null && !_animator.IsDestroyed && SceneObject.ActiveInHierarchy)
         {
             _animator.Play(_animator.GetCurrentStateHash(0), 0, 0f);
         }
+
+        return false;
     }
 
-    private IEnumerator<Wait> BeginFlightAfter(float seconds)
+    /// <summary>The growth's time, then the straight flight.</summary>
+    private bool BeginFlight(int step, out Wait wait)
     {
-        yield return Wait.ForSeconds(seconds);
+        wait = Wait.ForSeconds(_expandTime);
+        if (step == 0)
+        {
+            return true;
+        }
+
         _linealFollow = true;
+        return false;
     }
 
-    private IEnumerator<Wait> ReturnAfter(float seconds)
+    private bool Lifetime(int step, out Wait wait)
     {
-        yield return Wait.ForSeconds(seconds);
+        wait = Wait.ForSeconds(_duration);
+        if (step == 0)
+        {
+            return true;
+        }
+
         ReturnToPool();
+        return false;
     }
 }

@@ -6,46 +6,38 @@ namespace GameFramework.Components;
 /// <summary>
 /// The timed routine a star spawner runs on its own component: one star at once, then one every
 /// 1 / rate seconds of game time, the interval taken once when it starts; a rate of zero or below places
-/// none. At most one routine runs; stopping a stopped emitter does nothing.
+/// none. At most one run at a time; stopping a stopped emitter does nothing. Made with its component,
+/// it allocates nothing when it runs.
 /// </summary>
 internal sealed class StarEmitter
 {
-    private readonly Component _owner;
+    private readonly ReusableRoutine _routine;
     private readonly Action _spawnStar;
-    private RoutineHandle _routine;
+    private float _interval;
 
     public StarEmitter(Component owner, Action spawnStar)
     {
-        _owner = owner;
         _spawnStar = spawnStar;
+        _routine = new ReusableRoutine(owner, Step);
     }
 
     public void Start(float starsPerSecond)
     {
-        if (!_routine.IsRunning)
+        if (_routine.IsRunning || !(starsPerSecond > 0f))
         {
-            _routine = _owner.StartRoutine(Emit(starsPerSecond));
+            return;
         }
+
+        _interval = 1f / starsPerSecond;
+        _routine.Restart();
     }
 
-    public void Stop()
-    {
-        _owner.StopRoutine(_routine);
-        _routine = default;
-    }
+    public void Stop() => _routine.Stop();
 
-    private IEnumerator<Wait> Emit(float starsPerSecond)
+    private bool Step(int index, out Wait wait)
     {
-        if (!(starsPerSecond > 0f))
-        {
-            yield break;
-        }
-
-        float interval = 1f / starsPerSecond;
-        while (true)
-        {
-            _spawnStar();
-            yield return Wait.ForSeconds(interval);
-        }
+        _spawnStar();
+        wait = Wait.ForSeconds(_interval);
+        return true;
     }
 }

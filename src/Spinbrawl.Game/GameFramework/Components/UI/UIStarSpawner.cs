@@ -25,9 +25,14 @@ public sealed class UIStarSpawner : Component
     public float spawnRadius = 50f;
     public float starsPerSecond = 5f;
 
-    private StarEmitter? _spawnRoutine;
+    private readonly StarEmitter _spawnRoutine;
     private Action<PlayerInvincibilityEvent>? _onInvulStarted;
     private Action<PlayerInvincibilityEndedEvent>? _onInvulEnded;
+
+    public UIStarSpawner()
+    {
+        _spawnRoutine = new StarEmitter(this, SpawnStar);
+    }
 
     private ICharacterIdentity? _identity => playerIdentity;
 
@@ -47,8 +52,6 @@ public sealed class UIStarSpawner : Component
         }
     }
 
-    protected override void Awake() => _spawnRoutine = new StarEmitter(this, SpawnStar);
-
     protected override void OnEnable()
     {
         _onInvulStarted ??= OnInvulStarted;
@@ -64,9 +67,9 @@ public sealed class UIStarSpawner : Component
         StopSpawning();
     }
 
-    private void StartSpawning() => _spawnRoutine?.Start(starsPerSecond);
+    private void StartSpawning() => _spawnRoutine.Start(starsPerSecond);
 
-    private void StopSpawning() => _spawnRoutine?.Stop();
+    private void StopSpawning() => _spawnRoutine.Stop();
 
     private void SpawnStar()
     {

@@ -25,6 +25,7 @@ public static class GameplayArenaScene
         CharacterSpawner spawner = MatchSystems.Build(runtime, content);
         PowerUps.PowerUpSpawners.Add(runtime.CreateObject("Power-Up Spawners"), spawner.poolSystem!, PowerUps.PowerUpSpawners.FindSceneCamera(runtime), layout.Inner);
         MatchHud.Build(runtime, content, layout, spawner);
+        Displays.MatchDisplays.Build(runtime, content, spawner.poolSystem!);
         MatchCountdownUI countdown = MatchOpening.Build(runtime, content);
         GameFlowPanel.Build(runtime, content, countdown);
         ResultBanner.Build(runtime);

@@ -19,6 +19,7 @@ public static class GameplayArenaScene
         ArenaStage.Build(runtime, art, layout, colliders: true);
         CharacterSpawner spawner = MatchSystems.Build(runtime, content);
         PowerUps.PowerUpSpawners.Add(runtime.CreateObject("Power-Up Spawners"), spawner.poolSystem!, PowerUps.PowerUpSpawners.FindSceneCamera(runtime), layout.Inner);
+        Carriers.CarrierSpawners.Add(runtime, spawner.poolSystem!, layout);
         MatchHud.Build(runtime, content, layout, spawner);
         MatchCountdownUI countdown = MatchOpening.Build(runtime, content);
         GameFlowPanel.Build(runtime, content, countdown);

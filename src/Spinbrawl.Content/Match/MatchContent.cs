@@ -58,6 +58,7 @@ public sealed class MatchContent
         Add(config, PoolType.AudioSource, ArenaAudioDemo.VoiceTemplate, ArenaAudioDemo.InitialVoices);
         Combat.AddPools(config);
         PowerUps.PowerUpTemplates.Shared.AddPools(config);
+        Carriers.CarrierTemplates.Shared.AddPools(config);
         return config;
     }
 

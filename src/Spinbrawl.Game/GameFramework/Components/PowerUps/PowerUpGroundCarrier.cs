@@ -106,12 +106,7 @@ public sealed class PowerUpGroundCarrier : PowerUpCarrier
         }
 
         ApplyController(Config.AnimatorOverride);
-        if (_groundCollider is not null)
-        {
-            _groundCollider.Size = Config.ColliderSize;
-            _groundCollider.Offset = Config.ColliderOffset;
-        }
-
+        Reshape(Config.ColliderSize, Config.ColliderOffset);
         UpdateFacing();
         PlayAnimation(JumpState);
         SpawnVisual();
@@ -167,6 +162,25 @@ public sealed class PowerUpGroundCarrier : PowerUpCarrier
             _rb.GravityScale = FreedGravityScale;
             _rb.AddImpulse(new Vector2(0f, _currentJumpForce));
         }
+    }
+
+    /// <summary>
+    /// Gives the box the animal's shape. Each change of a collider in the world rebuilds its shape, so a
+    /// box already of that shape (the same animal again) is left alone, and a new one is set while the
+    /// box is out of the world: one rebuild for both values.
+    /// </summary>
+    private void Reshape(Vector2 size, Vector2 offset)
+    {
+        if (_groundCollider is null || (_groundCollider.Size == size && _groundCollider.Offset == offset))
+        {
+            return;
+        }
+
+        bool enabled = _groundCollider.Enabled;
+        _groundCollider.Enabled = false;
+        _groundCollider.Size = size;
+        _groundCollider.Offset = offset;
+        _groundCollider.Enabled = enabled;
     }
 
     private void Run()

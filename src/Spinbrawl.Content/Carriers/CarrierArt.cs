@@ -13,7 +13,7 @@ namespace Spinbrawl.Content.Carriers;
 /// </summary>
 public sealed class CarrierArt
 {
-    public const float AnimalPixelsPerUnit = 52f;
+    public const float AnimalPixelsPerUnit = 46f;
     public const int FramePixels = 100;
 
     /// <summary>Pixels from a ground animal's frame top down to its feet.</summary>

@@ -42,7 +42,7 @@ public sealed class CarrierTemplates
     public static readonly Vector2 GroundBubbleOffset = new(0f, 2.3f);
 
     /// <summary>A flying carrier's bubble hangs below the line it bobs about.</summary>
-    public static readonly Vector2 FlyingBubbleOffset = new(0f, -1.5f);
+    public static readonly Vector2 FlyingBubbleOffset = new(0f, -1.4f);
 
     public const float BubbleWobbleSeconds = 1.1f;
 

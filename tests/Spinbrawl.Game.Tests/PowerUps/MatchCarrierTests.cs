@@ -108,6 +108,24 @@ public sealed class MatchCarrierTests : GameStaticsTest
         Assert.DoesNotContain(match.Runtime.Log.Entries, e => e.Level == LogLevel.Error);
     }
 
+    [Fact]
+    public void Restarting_while_carriers_cross_with_their_bubbles_leaves_a_fresh_arena_without_them()
+    {
+        var match = new MatchDriver(9);
+        match.Host.Step(2);
+        match.ClickSlot(0);
+        match.ClickSlot(1);
+        Assert.True(match.Host.StepUntil(() => Active<CarrierPowerUpPickup>(match).Count >= 3, 60 * 20));
+
+        match.Runtime.Objects.FindFirst<GameFramework.Components.UI.GameFlowController>()!.ResetScene();
+        match.Host.Step(2);
+
+        Assert.Empty(Active<PowerUpCarrier>(match));
+        Assert.Empty(Active<CarrierPowerUpPickup>(match));
+        Assert.False(match.Runtime.Objects.FindFirst<CarrierSpawnOrchestrator>()!.IsSpawning);
+        Assert.DoesNotContain(match.Runtime.Log.Entries, e => e.Level >= LogLevel.Warning);
+    }
+
     private static CarrierPowerUpPickup? Middle(MatchDriver match) =>
         Active<CarrierPowerUpPickup>(match).Find(b => MathF.Abs(b.Transform.Position.X) < 6f);
 

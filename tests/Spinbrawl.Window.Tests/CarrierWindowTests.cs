@@ -43,10 +43,10 @@ public class CarrierWindowTests
                 flow.SpeedUp();
             }
 
-            Assert.True(RunUntil(session, () => fighting, 60 * 4));
+            Assert.True(session.RunUntil(() => fighting, 60 * 4));
             var carriers = new List<PowerUpCarrier>();
             Assert.True(
-                RunUntil(session, () => Crossing(session, carriers).Count >= 3 && carriers.Exists(c => c is PowerUpGroundCarrier) && carriers.Exists(c => c is PowerUpFlyingCarrier), 60 * 12),
+                session.RunUntil(() => Crossing(session, carriers).Count >= 3 && carriers.Exists(c => c is PowerUpGroundCarrier) && carriers.Exists(c => c is PowerUpFlyingCarrier), 60 * 12),
                 "three carriers with their bubbles in mid-arena, running and flying");
 
             flow.Pause();
@@ -116,20 +116,5 @@ public class CarrierWindowTests
         session.Runtime.Objects.FindAll(found);
         found.RemoveAll(c => c.VisualInstance is null || c.HasDroppedPowerUp || MathF.Abs(c.Transform.Position.X) > 11f);
         return found;
-    }
-
-    private static bool RunUntil(WindowSession session, Func<bool> condition, int maxFrames)
-    {
-        for (int i = 0; i < maxFrames; i++)
-        {
-            if (condition())
-            {
-                return true;
-            }
-
-            session.RunFrames(1);
-        }
-
-        return condition();
     }
 }

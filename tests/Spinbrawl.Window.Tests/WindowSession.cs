@@ -38,6 +38,22 @@ public sealed class WindowSession : IDisposable
         }
     }
 
+    /// <summary>Runs frames until <paramref name="condition"/> holds (checked before each), at most <paramref name="maxFrames"/>; whether it held.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            RunFrames(1);
+        }
+
+        return condition();
+    }
+
     /// <summary>Draws one more frame, saves it as a PNG named after <paramref name="name"/> and reads it back.</summary>
     public Screenshot TakeScreenshot(string name)
     {

@@ -21,6 +21,8 @@ public abstract class PowerUpCarrier : Component, IPoolInjectable<SceneObject>
     private readonly Action _onVisualTriggered;
 
     private AnimalDatabase? _animalDatabase;
+    private float _minSpeed;
+    private float _maxSpeed;
     private Vector2 _visualSpawnOffset = new(0f, 1f);
     private float _limitX = 10f;
     private Animator? _carrierAnimator;
@@ -28,9 +30,13 @@ public abstract class PowerUpCarrier : Component, IPoolInjectable<SceneObject>
     private IPoolManager<SceneObject>? _poolManager;
     private SceneObject? _visualInstance;
 
-    protected PowerUpCarrier()
+    /// <param name="minSpeed">The default lower end of the trip speed's range, in units per second.</param>
+    /// <param name="maxSpeed">The default upper end.</param>
+    protected PowerUpCarrier(float minSpeed, float maxSpeed)
     {
         _onVisualTriggered = HandleVisualTriggered;
+        _minSpeed = minSpeed;
+        _maxSpeed = maxSpeed;
     }
 
     public enum State
@@ -43,6 +49,19 @@ public abstract class PowerUpCarrier : Component, IPoolInjectable<SceneObject>
     {
         get => _animalDatabase;
         set => _animalDatabase = value;
+    }
+
+    /// <summary>Range of the speed each trip draws, in units per second.</summary>
+    public float MinSpeed
+    {
+        get => _minSpeed;
+        set => _minSpeed = value;
+    }
+
+    public float MaxSpeed
+    {
+        get => _maxSpeed;
+        set => _maxSpeed = value;
     }
 
     /// <summary>Where the bubble starts, from the carrier's position.</summary>
@@ -101,6 +120,19 @@ public abstract class PowerUpCarrier : Component, IPoolInjectable<SceneObject>
 
     /// <summary>The bubble has been popped.</summary>
     protected abstract void HandleVisualTriggered();
+
+    /// <summary>Stores the trip's kind, direction and animal and returns the animal's definition, or none.</summary>
+    protected AnimalDefinition? BeginTrip(PowerUpType shieldType, HorizontalMoveDirection direction, AnimalType animalType)
+    {
+        ShieldType = shieldType;
+        Direction = direction;
+        AnimalType = animalType;
+        Config = _animalDatabase?.Get(animalType);
+        return Config;
+    }
+
+    /// <summary>A trip speed drawn from the range.</summary>
+    protected float DrawSpeed() => Runtime.Random.Range(_minSpeed, _maxSpeed);
 
     protected override void OnDisable()
     {

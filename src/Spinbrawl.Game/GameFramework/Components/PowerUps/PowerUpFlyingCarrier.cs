@@ -23,8 +23,6 @@ public sealed class PowerUpFlyingCarrier : PowerUpCarrier
 
     private const float FreedSpeedFactor = 2.5f;
 
-    private float _minSpeed = 3f;
-    private float _maxSpeed = 5f;
     private float _minAmplitude = 0.5f;
     private float _maxAmplitude = 1.5f;
     private float _minFrequency = 1f;
@@ -37,16 +35,9 @@ public sealed class PowerUpFlyingCarrier : PowerUpCarrier
     private float _time;
     private RoutineHandle _freedRoutine;
 
-    public float MinSpeed
+    public PowerUpFlyingCarrier()
+        : base(minSpeed: 3f, maxSpeed: 5f)
     {
-        get => _minSpeed;
-        set => _minSpeed = value;
-    }
-
-    public float MaxSpeed
-    {
-        get => _maxSpeed;
-        set => _maxSpeed = value;
     }
 
     public float MinAmplitude
@@ -84,10 +75,7 @@ public sealed class PowerUpFlyingCarrier : PowerUpCarrier
 
     public override void Initialize(PoolType type, PowerUpType shieldType, HorizontalMoveDirection direction, AnimalType animalType)
     {
-        ShieldType = shieldType;
-        Direction = direction;
-        AnimalType = animalType;
-        Config = AnimalDatabase?.Get(animalType);
+        BeginTrip(shieldType, direction, animalType);
         if (Config?.AnimatorOverride is null)
         {
             ReturnToPool();
@@ -96,7 +84,7 @@ public sealed class PowerUpFlyingCarrier : PowerUpCarrier
 
         ApplyController(Config.AnimatorOverride);
         RandomSource random = Runtime.Random;
-        _speed = random.Range(_minSpeed, _maxSpeed);
+        _speed = DrawSpeed();
         _baseSpeed = _speed;
         _amplitude = random.Range(_minAmplitude, _maxAmplitude);
         _frequency = random.Range(_minFrequency, _maxFrequency);

@@ -26,8 +26,6 @@ public sealed class PowerUpGroundCarrier : PowerUpCarrier
     private const float FreedGravityScale = 3f;
     private const float FreedSpeedFactor = 2f;
 
-    private float _minSpeed = 2f;
-    private float _maxSpeed = 3f;
     private float _minJumpForce = 5f;
     private float _maxJumpForce = 7f;
     private float _groundRadius = 0.15f;
@@ -39,16 +37,9 @@ public sealed class PowerUpGroundCarrier : PowerUpCarrier
     private float _baseSpeed;
     private bool _isGrounded;
 
-    public float MinSpeed
+    public PowerUpGroundCarrier()
+        : base(minSpeed: 2f, maxSpeed: 3f)
     {
-        get => _minSpeed;
-        set => _minSpeed = value;
-    }
-
-    public float MaxSpeed
-    {
-        get => _maxSpeed;
-        set => _maxSpeed = value;
     }
 
     /// <summary>Range of the hop's upward speed; the release's impulse is the last value drawn.</summary>
@@ -88,10 +79,7 @@ public sealed class PowerUpGroundCarrier : PowerUpCarrier
 
     public override void Initialize(PoolType type, PowerUpType shieldType, HorizontalMoveDirection direction, AnimalType animalType)
     {
-        ShieldType = shieldType;
-        Direction = direction;
-        AnimalType = animalType;
-        Config = AnimalDatabase?.Get(animalType);
+        BeginTrip(shieldType, direction, animalType);
         if (Config is null)
         {
             ReturnToPool();
@@ -129,7 +117,7 @@ public sealed class PowerUpGroundCarrier : PowerUpCarrier
         _isGrounded = false;
         HasDroppedPowerUp = false;
         RandomSource random = Runtime.Random;
-        _currentSpeed = random.Range(_minSpeed, _maxSpeed);
+        _currentSpeed = DrawSpeed();
         _currentJumpForce = random.Range(_minJumpForce, _maxJumpForce);
         _baseSpeed = _currentSpeed;
     }

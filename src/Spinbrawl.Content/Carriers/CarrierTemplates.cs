@@ -19,8 +19,8 @@ namespace Spinbrawl.Content.Carriers;
 /// The animal carriers as the game uses them, built once per process over <see cref="CarrierArt"/>:
 /// the seven animals' definitions (their controllers and boxes), the ground and flying carrier templates
 /// and the bubble template with a state per power-up kind. Ground carriers run on the walls-only layer,
-/// so they stand on the floor and pass through characters and boxes; the bubble's trigger sits on the
-/// default layer, where characters touch it.
+/// so they stand on the floor and pass through characters and boxes; the bubble's trigger sits on a layer
+/// of its own that meets characters only.
 /// </summary>
 public sealed class CarrierTemplates
 {
@@ -221,10 +221,10 @@ public sealed class CarrierTemplates
         return (sprite, animator);
     }
 
-    /// <summary>The film behind, the icon in the middle and the shine in front, over a trigger on the default layer.</summary>
+    /// <summary>The film behind, the icon in the middle and the shine in front, over a trigger that meets characters only.</summary>
     private void BuildBubble(SceneObject obj)
     {
-        obj.Layer = PhysicsLayers.Default;
+        obj.Layer = PhysicsLayers.CarrierBubble;
         obj.AddComponent<PooledObject>();
         obj.AddComponent(new CircleCollider { Radius = CarrierArt.BubbleRadius, IsTrigger = true });
         obj.AddComponent(new SpriteRenderer { Sprite = _art.Bubble, SortingLayer = SortingLayers.Default, OrderInLayer = AnimalOrder + 1 });

@@ -8,7 +8,7 @@ namespace Spinbrawl.Content.Arena;
 
 /// <summary>
 /// The "GAME_Gameplay" scene: the arena with its colliders, the match's machinery, the power-up
-/// spawners, the player slots, the opening, the control panel, the result banner and the tile
+/// and carrier spawners, the player slots, the opening, the control panel, the result banner and the tile
 /// transition that uncovers it all.
 /// </summary>
 public static class GameplayArenaScene

@@ -62,8 +62,8 @@ public sealed class GoalSignTemplates
 
     private static void BuildSign(SceneObject o, GoalSignArt art)
     {
-        // Like a falling monitor it meets only the arena, so it lands on the floor, never on a character.
-        o.Layer = PhysicsLayers.MonitorFalling;
+        // Like a stunned character it meets only the arena, so it lands on the floor, never on a character or a box.
+        o.Layer = PhysicsLayers.OnlyWallsColls;
         o.AddComponent(new SpriteRenderer { Sprite = art.Back, SortingLayer = SortingLayers.Effects, OrderInLayer = -1 });
         var animator = o.AddComponent<Animator>();
         var body = o.AddComponent(new Rigidbody2D { FixedRotation = true, GravityScale = 0.6f });

@@ -19,11 +19,18 @@ public sealed class MatchContent
     public const int Characters = 6;
 
     public MatchContent()
+        : this(ArenaLayout.Match)
     {
+    }
+
+    /// <summary>The content of a match played in <paramref name="arena"/>, whose missile launch points the character template's trap takes.</summary>
+    public MatchContent(ArenaLayout arena)
+    {
+        ArgumentNullException.ThrowIfNull(arena);
         Catalog = CharacterCatalog.Shared;
         GoalSigns = new GoalSignTemplates(GoalSignArt.Paint());
         GoalSigns.AssignTo(Catalog.Database);
-        Character = CharacterTemplate.Create();
+        Character = CharacterTemplate.Create(MissileLaunchPoints.For(arena));
         PippetTail = PippetTailTemplate.Create(Catalog.PippetTail);
         Combat = new CombatTemplates(new ShieldArt());
         GhostTrail = GhostTrailTemplate.Create();
@@ -44,7 +51,8 @@ public sealed class MatchContent
 
     public PresentationArt Screen { get; }
 
-    public GameAudio Audio { get; } = new();
+    /// <summary>The game's audio assets; the scenes share one, so every clip renders once.</summary>
+    public GameAudio Audio { get; init; } = new();
 
     /// <summary>Every pooled kind a match uses, with room for six characters from the start.</summary>
     public PoolConfig CreatePoolConfig()
@@ -55,7 +63,6 @@ public sealed class MatchContent
         Add(config, PoolType.GoalSign, GoalSigns.Sign, 1);
         Add(config, PoolType.GoalSignEffect, GoalSigns.Sparkle, 8);
         Add(config, PoolType.GhostTrail, GhostTrail, 12);
-        Add(config, PoolType.AudioSource, ArenaAudioDemo.VoiceTemplate, ArenaAudioDemo.InitialVoices);
         Combat.AddPools(config);
         PowerUps.PowerUpTemplates.Shared.AddPools(config);
         Carriers.CarrierTemplates.Shared.AddPools(config);

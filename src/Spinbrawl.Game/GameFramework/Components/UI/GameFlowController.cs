@@ -74,7 +74,7 @@ public sealed class GameFlowController : Component
         Runtime.Scenes.LoadScene(Runtime.Scenes.ActiveScene.BuildIndex);
     }
 
-    /// <summary>Until the main menu exists its load is refused with a logged error and the match stays.</summary>
+    /// <summary>Back to the main menu, forgetting the power-up kinds and the track chosen (the interval and the music switch stay).</summary>
     public void BackToMainMenu()
     {
         Time.TimeScale = 1f;
@@ -119,10 +119,14 @@ public sealed class GameFlowController : Component
         }
     }
 
-    /// <summary>A frame of no real duration keeps the last reading; the text is rebuilt only when the shown number changes.</summary>
+    /// <summary>
+    /// The last frame's real duration as measured, not the engine's cut one, so a long frame reads as slow as
+    /// it was. A frame of no real duration keeps the last reading; the text is rebuilt only when the shown
+    /// number changes.
+    /// </summary>
     private void UpdateFPS()
     {
-        float frame = Time.UnscaledDeltaTime;
+        float frame = Time.UncappedDeltaTime;
         if (fpsText is null || frame <= 0f)
         {
             return;

@@ -10,7 +10,6 @@ using GameFramework.Events.Game;
 using Spinbrawl.Content.Physics;
 using Spinbrawl.Content.PowerUps;
 using Spinbrawl.Engine.Core;
-using Spinbrawl.Engine.Diagnostics;
 using Spinbrawl.Engine.Physics;
 using Spinbrawl.Engine.Rendering;
 using Spinbrawl.Game.Tests.Match;
@@ -46,11 +45,11 @@ public sealed class MatchCarrierTests : GameStaticsTest
         // None while the zone banner holds; the first one interval after it leaves.
         while (!introOver)
         {
-            Assert.Empty(Active<PowerUpCarrier>(match));
+            Assert.Empty(match.Active<PowerUpCarrier>());
             match.Host.Step();
         }
 
-        Assert.True(match.Host.StepUntil(() => Active<PowerUpCarrier>(match).Count > 0, 100));
+        Assert.True(match.Host.StepUntil(() => match.Active<PowerUpCarrier>().Count > 0, 100));
 
         // A character rolls into a bubble: a monitor of its kind appears where it was, and the animal is freed.
         Assert.True(match.Host.StepUntil(() => pop is not null, 60 * 90), "no bubble popped in a minute and a half");
@@ -73,7 +72,7 @@ public sealed class MatchCarrierTests : GameStaticsTest
 
         // The monitor lands armed and a character breaks it open: its icon rises.
         Sprite icon = PowerUpTemplates.Shared.Database.Get(p.Kind)!.iconSprite!;
-        bool Collected() => Active<PowerUpAscendingIcon>(match).Exists(i => i.Renderer!.Sprite == icon);
+        bool Collected() => match.Active<PowerUpAscendingIcon>().Exists(i => i.Renderer!.Sprite == icon);
         Assert.True(match.Host.StepUntil(() => Collected() || p.Monitor.CurrentState == PowerUpMonitor.State.ArmedInGround, 60 * 5), "the monitor lands");
         if (!Collected())
         {
@@ -100,12 +99,12 @@ public sealed class MatchCarrierTests : GameStaticsTest
         Assert.Equal(0, popsAfterTheEnd);
 
         // No more carriers come; once the last has crossed, no carrier or bubble is left out of its pool.
-        Assert.True(match.Host.StepUntil(() => Active<PowerUpCarrier>(match).Count == 0, 60 * 20), "the last carriers cross");
-        Assert.Empty(Active<CarrierPowerUpPickup>(match));
+        Assert.True(match.Host.StepUntil(() => match.Active<PowerUpCarrier>().Count == 0, 60 * 20), "the last carriers cross");
+        Assert.Empty(match.Active<CarrierPowerUpPickup>());
         match.Host.StepSeconds(3f);
-        Assert.Empty(Active<PowerUpCarrier>(match));
+        Assert.Empty(match.Active<PowerUpCarrier>());
         Assert.All(match.MonitorsAtTheEnd, m => Assert.False(m.SceneObject.ActiveSelf));
-        Assert.DoesNotContain(match.Runtime.Log.Entries, e => e.Level == LogLevel.Error);
+        Assert.Empty(match.Complaints);
     }
 
     [Fact]
@@ -115,38 +114,30 @@ public sealed class MatchCarrierTests : GameStaticsTest
         match.Host.Step(2);
         match.ClickSlot(0);
         match.ClickSlot(1);
-        Assert.True(match.Host.StepUntil(() => Active<CarrierPowerUpPickup>(match).Count >= 3, 60 * 20));
+        Assert.True(match.Host.StepUntil(() => match.Active<CarrierPowerUpPickup>().Count >= 3, 60 * 20));
 
         match.Runtime.Objects.FindFirst<GameFramework.Components.UI.GameFlowController>()!.ResetScene();
         match.Host.Step(2);
 
-        Assert.Empty(Active<PowerUpCarrier>(match));
-        Assert.Empty(Active<CarrierPowerUpPickup>(match));
+        Assert.Empty(match.Active<PowerUpCarrier>());
+        Assert.Empty(match.Active<CarrierPowerUpPickup>());
         Assert.False(match.Runtime.Objects.FindFirst<CarrierSpawnOrchestrator>()!.IsSpawning);
-        Assert.DoesNotContain(match.Runtime.Log.Entries, e => e.Level >= LogLevel.Warning);
+        Assert.Empty(match.Complaints);
     }
 
     private static CarrierPowerUpPickup? Middle(MatchDriver match) =>
-        Active<CarrierPowerUpPickup>(match).Find(b => MathF.Abs(b.Transform.Position.X) < 6f);
-
-    private static List<T> Active<T>(MatchDriver match)
-        where T : class
-    {
-        var found = new List<T>();
-        match.Runtime.Objects.FindAll(found);
-        return found;
-    }
+        match.Active<CarrierPowerUpPickup>().Find(b => MathF.Abs(b.Transform.Position.X) < 6f);
 
     /// <summary>A bubble at the moment it pops: its kind and place, its carrier, and the monitor it just left.</summary>
     private sealed record Pop(PowerUpType Kind, Vector2 At, PowerUpCarrier Carrier, float BaseSpeed, PowerUpMonitor Monitor, Vector2 MonitorAt)
     {
         public static Pop Capture(MatchDriver match)
         {
-            CarrierPowerUpPickup bubble = Active<CarrierPowerUpPickup>(match).Single(b => b.IsConsumed);
+            CarrierPowerUpPickup bubble = match.Active<CarrierPowerUpPickup>().Single(b => b.IsConsumed);
             Vector2 at = bubble.Transform.Position;
             PowerUpCarrier carrier = bubble.Target!.SceneObject.GetComponent<PowerUpCarrier>()!;
             float baseSpeed = carrier is PowerUpFlyingCarrier f ? f.BaseSpeed : ((PowerUpGroundCarrier)carrier).BaseSpeed;
-            PowerUpMonitor monitor = Active<PowerUpMonitor>(match).Single(m => m.PowerUp == bubble.ShieldType && Vector2.Distance(m.Transform.Position, at) < 0.5f);
+            PowerUpMonitor monitor = match.Active<PowerUpMonitor>().Single(m => m.PowerUp == bubble.ShieldType && Vector2.Distance(m.Transform.Position, at) < 0.5f);
             return new Pop(bubble.ShieldType, at, carrier, baseSpeed, monitor, monitor.Transform.Position);
         }
     }

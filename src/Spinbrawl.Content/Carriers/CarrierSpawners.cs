@@ -9,7 +9,8 @@ namespace Spinbrawl.Content.Carriers;
 /// The carriers' route in a scene: the orchestrator and both spawners on one object, placed for the arena.
 /// Carriers start and leave <see cref="CarrierTemplates.WallGap"/> in from the walls; ground carriers start
 /// just above the floor, flying ones at heights from 2 to 6, which keep them, their bob and their bubble
-/// under the ceiling.
+/// under the ceiling. The animal database is enabled with the scene's log, so a failed look-up is written
+/// where the game's other errors go.
 /// </summary>
 public static class CarrierSpawners
 {
@@ -32,6 +33,7 @@ public static class CarrierSpawners
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(layout);
         CarrierTemplates templates = CarrierTemplates.Shared;
+        templates.Database.OnEnable(runtime.Log);
         float x = CarrierTemplates.CrossingX(layout);
         SceneObject holder = runtime.CreateObject(ObjectName);
         GroundCarrierSpawner ground = holder.AddComponent(new GroundCarrierSpawner

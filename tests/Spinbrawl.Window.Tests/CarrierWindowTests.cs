@@ -1,5 +1,4 @@
 using System.Numerics;
-using GameFramework.Components.Characters.Generic.Testing;
 using GameFramework.Components.PowerUps;
 using GameFramework.Components.UI;
 using GameFramework.Events;
@@ -29,12 +28,7 @@ public class CarrierWindowTests
         {
             session.Load(GameScenes.Gameplay);
             session.RunFrames(10);
-            PlayerJoinSpawner desk = session.Runtime.Objects.FindFirst<PlayerJoinSpawner>()!;
-            for (int slot = 0; slot < 4; slot++)
-            {
-                desk.JoinPlayer(slot);
-                session.RunFrames(2);
-            }
+            session.JoinPlayers(4);
 
             // Sped up to 5x with the control panel's faster button: the picture does not depend on it.
             GameFlowController flow = session.Runtime.Objects.FindFirst<GameFlowController>()!;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using GameFramework.Components.Characters.Generic;
 using GameFramework.Components.Characters.Generic.Health;
-using GameFramework.Components.Characters.Generic.Testing;
 using GameFramework.Components.Game;
 using GameFramework.Components.UI;
 using GameFramework.Core.Player.States.Concrete;
@@ -35,12 +34,7 @@ public class MatchWindowTests
         {
             session.Load(GameScenes.Gameplay);
             session.RunFrames(10);
-            PlayerJoinSpawner desk = session.Runtime.Objects.FindFirst<PlayerJoinSpawner>()!;
-            for (int slot = 0; slot < 4; slot++)
-            {
-                desk.JoinPlayer(slot);
-                session.RunFrames(2);
-            }
+            session.JoinPlayers(4);
 
             Assert.True(session.RunUntil(() => countdown, 60 * 12));
             session.RunFrames(20);

@@ -1,3 +1,4 @@
+using GameFramework.Components.Characters.Generic.Testing;
 using Spinbrawl.Content;
 using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Raylib;
@@ -35,6 +36,17 @@ public sealed class WindowSession : IDisposable
         for (int i = 0; i < frames; i++)
         {
             Runtime.RunFrame(Frame);
+        }
+    }
+
+    /// <summary>Joins the first <paramref name="count"/> slots of the loaded match through its join desk, two frames apart.</summary>
+    public void JoinPlayers(int count)
+    {
+        PlayerJoinSpawner desk = Runtime.Objects.FindFirst<PlayerJoinSpawner>()!;
+        for (int slot = 0; slot < count; slot++)
+        {
+            desk.JoinPlayer(slot);
+            RunFrames(2);
         }
     }
 

@@ -10,7 +10,7 @@ namespace Spinbrawl.Content.Arena;
 /// <summary>
 /// The "GAME_Gameplay" scene: the arena with its colliders and the death zone below it, the sound and
 /// music systems unless a boot already keeps them, the slow-motion service and the enabled databases,
-/// the match's machinery, the power-up spawners, the player slots, the opening, the control panel, the
+/// the match's machinery, the power-up and carrier spawners, the player slots, the opening, the control panel, the
 /// result banner and the tile transition that uncovers it all.
 /// </summary>
 public static class GameplayArenaScene
@@ -24,6 +24,7 @@ public static class GameplayArenaScene
         MatchServices.Build(runtime, content);
         CharacterSpawner spawner = MatchSystems.Build(runtime, content);
         PowerUps.PowerUpSpawners.Add(runtime.CreateObject("Power-Up Spawners"), spawner.poolSystem!, PowerUps.PowerUpSpawners.FindSceneCamera(runtime), layout.Inner);
+        Carriers.CarrierSpawners.Add(runtime, spawner.poolSystem!, layout);
         MatchHud.Build(runtime, content, layout, spawner);
         Displays.MatchDisplays.Build(runtime, content, spawner.poolSystem!);
         MatchCountdownUI countdown = MatchOpening.Build(runtime, content);

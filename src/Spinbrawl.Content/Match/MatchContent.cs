@@ -65,6 +65,7 @@ public sealed class MatchContent
         Add(config, PoolType.GhostTrail, GhostTrail, 12);
         Combat.AddPools(config);
         PowerUps.PowerUpTemplates.Shared.AddPools(config);
+        Carriers.CarrierTemplates.Shared.AddPools(config);
         return config;
     }
 

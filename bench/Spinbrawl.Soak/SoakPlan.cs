@@ -7,8 +7,8 @@ namespace Spinbrawl.Soak;
 /// What the players do in one soak match, drawn from its seed alone, so a seed always plays the same
 /// match. Each round joins two to six players through the slot buttons (now and then one more, taken
 /// out again), maybe taps the arena, and starts the countdown with PLAY, with X or by letting the
-/// opening banner run out; the fight then gets taps, pauses, speed changes and stray PLAY and X
-/// presses. About one round in eight restarts the match, after which a new round is played; the
+/// opening banner run out; the fight then gets taps (every tap drops a box of a random kind), pauses,
+/// speed changes and stray PLAY and X presses. About one round in eight restarts the match, after which a new round is played; the
 /// last round always plays to its end.
 /// </summary>
 public sealed record SoakPlan(int Seed, IReadOnlyList<SoakRound> Rounds)
@@ -91,12 +91,23 @@ public sealed record SoakPlan(int Seed, IReadOnlyList<SoakRound> Rounds)
             opening.Add(new PlanAction(at + (random.NextSingle() * 2f), PlanActionKind.StartKey));
         }
 
-        // The fight: everything within its first minute and a half, in time order.
+        // The fight, in time order: taps over its first four minutes (a fight lasts about three), now
+        // and then in a quick burst, and the other presses within its first minute and a half.
         var fight = new List<PlanAction>();
-        int taps = random.Next(0, 11);
+        int taps = random.Next(0, 31);
         for (int i = 0; i < taps; i++)
         {
-            fight.Add(new PlanAction(FightTime(random), PlanActionKind.Tap, 0, Point(random)));
+            fight.Add(new PlanAction(random.NextSingle() * 240f, PlanActionKind.Tap, 0, Point(random)));
+        }
+
+        if (random.NextDouble() < 0.3)
+        {
+            float burst = FightTime(random);
+            for (int i = random.Next(3, 9); i > 0; i--)
+            {
+                fight.Add(new PlanAction(burst, PlanActionKind.Tap, 0, Point(random)));
+                burst += 0.05f + (random.NextSingle() * 0.2f);
+            }
         }
 
         if (random.NextDouble() < 0.5)

@@ -20,17 +20,27 @@ public static class SoakCommand
     private const string WorkerVerb = "soak-worker";
     private const string ResultPrefix = "@result ";
 
-    /// <summary>Runs the soak or a worker when the first argument names one; false for any other command line.</summary>
+    /// <summary>
+    /// Runs the soak, a worker or the <see cref="FalloutCommand"/> when the first argument names one;
+    /// false for any other command line.
+    /// </summary>
     public static bool TryRun(string[] args, out int exitCode)
     {
         exitCode = 0;
-        if (args.Length == 0 || (args[0] != Verb && args[0] != WorkerVerb))
+        switch (args.Length == 0 ? string.Empty : args[0])
         {
-            return false;
+            case Verb:
+                exitCode = Soak(args);
+                return true;
+            case WorkerVerb:
+                exitCode = Work();
+                return true;
+            case FalloutCommand.Verb:
+                exitCode = FalloutCommand.Run();
+                return true;
+            default:
+                return false;
         }
-
-        exitCode = args[0] == WorkerVerb ? Work() : Soak(args);
-        return true;
     }
 
     private static int Soak(string[] args)

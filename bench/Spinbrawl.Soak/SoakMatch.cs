@@ -45,7 +45,10 @@ public sealed class SoakMatch
     /// </summary>
     public const double PoseSeconds = 60;
 
-    /// <summary>Game time for the effects of the last deliveries (bursts, rising icons) to go back to their pools.</summary>
+    /// <summary>
+    /// Game time without anything new taken from a pool that ends the wait for the effects of the last
+    /// deliveries (bursts, rising icons) to go back.
+    /// </summary>
     public const double EffectSeconds = 2;
 
     private readonly SoakPlan _plan;
@@ -69,6 +72,8 @@ public sealed class SoakMatch
     private readonly HashSet<PowerUpMonitor> _endMonitors = new();
     private readonly List<PowerUpMonitor> _scratchMonitors = new();
     private readonly List<PowerUpSpawnProjectile> _scratchProjectiles = new();
+    private readonly List<PooledObject> _scratchPooled = new();
+    private readonly HashSet<PooledObject> _outBefore = new();
 
     private SoakMatch(GameScenes content, int seed, TextWriter? trace)
     {
@@ -254,12 +259,34 @@ public sealed class SoakMatch
             PruneEndMonitors();
         }
 
-        double settled = Now;
-        while (Now - settled < EffectSeconds)
+        // The last deliveries' bursts and rising icons go back on their own: wait until nothing new has
+        // come out of a pool for a while.
+        double settled = Now, quietSince = Now;
+        while (Now - quietSince < EffectSeconds && Now - settled < PoseSeconds)
         {
             yield return 0;
             PruneEndMonitors();
+            if (AnythingNewOut())
+            {
+                quietSince = Now;
+            }
         }
+    }
+
+    /// <summary>True when a pooled object is out now that was not out at the last look.</summary>
+    private bool AnythingNewOut()
+    {
+        _scratchPooled.Clear();
+        Runtime.Objects.FindAll(_scratchPooled);
+        bool fresh = false;
+        foreach (PooledObject p in _scratchPooled)
+        {
+            fresh |= !_outBefore.Contains(p);
+        }
+
+        _outBefore.Clear();
+        _outBefore.UnionWith(_scratchPooled);
+        return fresh;
     }
 
     /// <summary>The winner posed (or lost its victory) and no projectile is still on its way.</summary>

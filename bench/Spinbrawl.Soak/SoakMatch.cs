@@ -1,18 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using GameFramework.Components.Characters.Generic;
-using GameFramework.Components.Game;
-using GameFramework.Components.PowerUps;
 using GameFramework.Core;
-using GameFramework.Core.Characters.Generic.States;
-using GameFramework.Core.Characters.Identity;
-using GameFramework.Core.Player.States.Concrete;
-using GameFramework.Core.Pooling;
-using GameFramework.Events;
-using GameFramework.Events.Characters;
-using GameFramework.Events.Game;
-using GameFramework.Services.Pooling;
 using Spinbrawl.Content;
 using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Input;
@@ -54,44 +43,29 @@ public sealed class SoakMatch
     private readonly SoakPlan _plan;
     private readonly HeadlessHost _host;
     private readonly MatchControls _controls;
-    private readonly TextWriter? _trace;
+    private readonly MatchJournal _journal;
     private readonly SoakLog _log;
-    private ulong _signature = 14695981039346656037UL;
-    private int _notes;
-
-    // What the bus has told of the scene loaded now.
-    private bool _fighting;
-    private bool _ended;
-    private bool _signRequested;
-    private ICharacterIdentity? _winner;
-    private string? _lostVictory;
-    private GoalSignPresenter? _sign;
+    private readonly MatchWatch _watch;
+    private readonly PoolAudit _pools;
     private int _escaped;
-
-    /// <summary>The monitors on the field when the match ended that have not burst since; a box delivered after the end may stay.</summary>
-    private readonly HashSet<PowerUpMonitor> _endMonitors = new();
-    private readonly List<PowerUpMonitor> _scratchMonitors = new();
-    private readonly List<PowerUpSpawnProjectile> _scratchProjectiles = new();
-    private readonly List<PooledObject> _scratchPooled = new();
-    private readonly HashSet<PooledObject> _outBefore = new();
 
     private SoakMatch(GameScenes content, int seed, TextWriter? trace)
     {
         _plan = SoakPlan.Draw(seed);
-        _trace = trace;
+        trace?.WriteLine(_plan);
         GameStatics.ResetForTests();
         _host = new HeadlessHost(seed, SoakPlan.ScreenWidth, SoakPlan.ScreenHeight);
         _controls = new MatchControls(_host);
-        _log = new SoakLog(Note);
+        _journal = new MatchJournal(_host.Runtime, trace);
+        _log = new SoakLog(_journal.Note);
         _host.Runtime.Log.AddSink(_log);
-        Listen();
+        _watch = new MatchWatch(_host.Runtime, _journal);
+        _pools = new PoolAudit(_host.Runtime);
         content.Register(_host.Runtime);
         _host.Runtime.Scenes.LoadImmediately(GameScenes.Gameplay);
     }
 
-    private GameRuntime Runtime => _host.Runtime;
-
-    private double Now => Runtime.Time.Time;
+    private double Now => _host.Runtime.Time.Time;
 
     /// <summary>
     /// Plays the match of <paramref name="seed"/> with the content given (built once per process and
@@ -101,10 +75,9 @@ public sealed class SoakMatch
     {
         ArgumentNullException.ThrowIfNull(content);
         var clock = Stopwatch.StartNew();
-        var match = new SoakMatch(content, seed, trace);
         try
         {
-            return match.Run(clock);
+            return new SoakMatch(content, seed, trace).Run(clock);
         }
         finally
         {
@@ -114,11 +87,6 @@ public sealed class SoakMatch
 
     private SoakResult Run(Stopwatch clock)
     {
-        if (_trace is not null)
-        {
-            _trace.WriteLine(_plan);
-        }
-
         bool hung = false;
         using (IEnumerator<int> script = Script().GetEnumerator())
         {
@@ -127,7 +95,7 @@ public sealed class SoakMatch
                 if (Now >= GameTimeCap)
                 {
                     hung = true;
-                    Note("hung: the cap of game time is reached");
+                    _journal.Note("hung: the cap of game time is reached");
                     break;
                 }
 
@@ -138,24 +106,23 @@ public sealed class SoakMatch
                 catch (Exception e)
                 {
                     _escaped++;
-                    Note($"escaped a frame: {e.GetType().Name}: {e.Message}");
+                    _journal.Note($"escaped a frame: {e.GetType().Name}: {e.Message}");
                     break;
                 }
             }
         }
 
-        bool ended = !hung && _escaped == 0 && _sign is { HasLanded: true };
-        var leftActive = new List<string>();
-        string? lost = _lostVictory;
-        if (ended)
+        bool ended = !hung && _escaped == 0 && _watch.SignLanded;
+        List<string> leftActive = ended ? _pools.LeftActive(_watch) : new List<string>();
+        string? lost = _watch.LostVictory;
+        if (ended && lost is null && !_watch.WinnerPosed)
         {
-            leftActive = LeftActive();
-            lost ??= WinnerPose();
+            lost = string.Create(CultureInfo.InvariantCulture, $"{_watch.WinnerState} {PoseSeconds:0} s after the goal sign landed");
         }
 
         foreach (string left in leftActive)
         {
-            Note($"left active: {left}");
+            _journal.Note($"left active: {left}");
         }
 
         return new SoakResult(
@@ -169,15 +136,14 @@ public sealed class SoakMatch
             lost,
             Math.Round(Now, 3),
             clock.Elapsed.TotalSeconds,
-            string.Create(CultureInfo.InvariantCulture, $"{_signature:x16}/{_notes}"));
+            _journal.Signature);
     }
 
     /// <summary>The plan, a frame per element: each element asks for one frame to run.</summary>
     private IEnumerable<int> Script()
     {
-        for (int r = 0; r < _plan.Rounds.Count; r++)
+        foreach (SoakRound round in _plan.Rounds)
         {
-            SoakRound round = _plan.Rounds[r];
             bool restarted = false;
             double loaded = Now;
             foreach (PlanAction action in round.Opening)
@@ -192,9 +158,9 @@ public sealed class SoakMatch
                     yield return frame;
                 }
 
-                if (action.Kind == PlanActionKind.Restart)
+                restarted = action.Kind == PlanActionKind.Restart;
+                if (restarted)
                 {
-                    restarted = true;
                     break;
                 }
             }
@@ -204,7 +170,7 @@ public sealed class SoakMatch
                 continue;
             }
 
-            while (!_fighting)
+            while (!_watch.Fighting)
             {
                 yield return 0;
             }
@@ -212,12 +178,12 @@ public sealed class SoakMatch
             double started = Now;
             foreach (PlanAction action in round.Fight)
             {
-                while (!_ended && Now - started < action.At)
+                while (!_watch.Ended && Now - started < action.At)
                 {
                     yield return 0;
                 }
 
-                if (_ended)
+                if (_watch.Ended)
                 {
                     break;
                 }
@@ -227,9 +193,9 @@ public sealed class SoakMatch
                     yield return frame;
                 }
 
-                if (action.Kind == PlanActionKind.Restart)
+                restarted = action.Kind == PlanActionKind.Restart;
+                if (restarted)
                 {
-                    restarted = true;
                     break;
                 }
             }
@@ -240,86 +206,60 @@ public sealed class SoakMatch
             }
         }
 
-        while (_sign is not { HasLanded: true })
+        foreach (int frame in Settle())
         {
-            if (_signRequested && _sign is null)
-            {
-                _sign = Runtime.Objects.FindFirst<GoalSignPresenter>();
-            }
+            yield return frame;
+        }
+    }
 
+    /// <summary>
+    /// After the end: the goal sign lands, then at least <see cref="SettleSeconds"/> pass while the winner
+    /// strikes its pose and the last projectiles arrive, then the effects of the last deliveries go back.
+    /// </summary>
+    private IEnumerable<int> Settle()
+    {
+        while (!_watch.SignLanded)
+        {
             yield return 0;
-            PruneEndMonitors();
+            _watch.PruneEndMonitors();
         }
 
-        Note("goal sign landed");
+        _journal.Note("goal sign landed");
         double landed = Now;
-        while (Now - landed < PoseSeconds && (Now - landed < SettleSeconds || !Settled()))
+        while (Now - landed < PoseSeconds
+            && (Now - landed < SettleSeconds || (_watch.LostVictory is null && !_watch.WinnerPosed) || _pools.ProjectileInFlight))
         {
             yield return 0;
-            PruneEndMonitors();
+            _watch.PruneEndMonitors();
         }
 
-        // The last deliveries' bursts and rising icons go back on their own: wait until nothing new has
-        // come out of a pool for a while.
         double settled = Now, quietSince = Now;
         while (Now - quietSince < EffectSeconds && Now - settled < PoseSeconds)
         {
             yield return 0;
-            PruneEndMonitors();
-            if (AnythingNewOut())
+            _watch.PruneEndMonitors();
+            if (_pools.AnythingNewOut())
             {
                 quietSince = Now;
             }
         }
     }
 
-    /// <summary>True when a pooled object is out now that was not out at the last look.</summary>
-    private bool AnythingNewOut()
-    {
-        _scratchPooled.Clear();
-        Runtime.Objects.FindAll(_scratchPooled);
-        bool fresh = false;
-        foreach (PooledObject p in _scratchPooled)
-        {
-            fresh |= !_outBefore.Contains(p);
-        }
-
-        _outBefore.Clear();
-        _outBefore.UnionWith(_scratchPooled);
-        return fresh;
-    }
-
-    /// <summary>The winner posed (or lost its victory) and no projectile is still on its way.</summary>
-    private bool Settled()
-    {
-        if (_lostVictory is null && (_winner is null || Bootstrapper(_winner)?.GetStateMachine()?.CurrentState is not CharacterVictoryPoseState))
-        {
-            return false;
-        }
-
-        _scratchProjectiles.Clear();
-        Runtime.Objects.FindAll(_scratchProjectiles);
-        return _scratchProjectiles.Count == 0;
-    }
-
-    /// <summary>Forgets the monitors of the fight that have burst since the end.</summary>
-    private void PruneEndMonitors() => _endMonitors.RemoveWhere(m => !m.SceneObject.ActiveInHierarchy);
-
     private IEnumerable<int> Do(PlanAction action, bool opening)
     {
         switch (action.Kind)
         {
             case PlanActionKind.Slot:
-                Note($"plan: slot {action.Count + 1}");
+                _journal.Note($"plan: slot {action.Count + 1}");
                 return _controls.Click(_controls.SlotRect(action.Count).Center);
             case PlanActionKind.Tap:
                 Vector2 point = Reachable(action.Point, opening);
-                Note(string.Create(CultureInfo.InvariantCulture, $"plan: tap at ({point.X:0},{point.Y:0})"));
+                _journal.Note(string.Create(CultureInfo.InvariantCulture, $"plan: tap at ({point.X:0},{point.Y:0})"));
                 return _controls.Click(point);
             case PlanActionKind.Play:
                 return Press("PLAY");
             case PlanActionKind.StartKey:
-                Note("plan: X");
+                _journal.Note("plan: X");
                 return _controls.Tap(Key.X);
             case PlanActionKind.Pause:
                 return Pause(action.Count);
@@ -335,7 +275,7 @@ public sealed class SoakMatch
 
     private IEnumerable<int> Press(string label)
     {
-        Note($"plan: {label}");
+        _journal.Note($"plan: {label}");
         return _controls.Click(_controls.ButtonRect(label).Center);
     }
 
@@ -362,7 +302,7 @@ public sealed class SoakMatch
     {
         for (int i = 0; i < presses; i++)
         {
-            float scale = Runtime.Time.TimeScale;
+            float scale = _host.Runtime.Time.TimeScale;
             if (up ? scale > 2.95f : scale < 0.55f)
             {
                 yield break;
@@ -383,14 +323,8 @@ public sealed class SoakMatch
         }
 
         // The scene was loaded again at the end of the click's last frame.
-        _fighting = false;
-        _ended = false;
-        _signRequested = false;
-        _winner = null;
-        _lostVictory = null;
-        _sign = null;
-        _endMonitors.Clear();
-        Note("restarted");
+        _watch.Forget();
+        _journal.Note("restarted");
     }
 
     /// <summary>
@@ -410,131 +344,4 @@ public sealed class SoakMatch
 
     private static bool Inside(RectF rect, Vector2 p) =>
         p.X >= rect.X - 2f && p.X <= rect.XMax + 2f && p.Y >= rect.Y - 2f && p.Y <= rect.YMax + 2f;
-
-    private void Listen()
-    {
-        EventBus.Subscribe<MatchCountdownStartedEvent>(_ => Note("countdown started"));
-        EventBus.Subscribe<MatchStartedEvent>(_ =>
-        {
-            _fighting = true;
-            Note("fight started");
-        });
-        EventBus.Subscribe<CharacterSpawnedEvent>(e => Follow(e.Identity));
-        EventBus.Subscribe<CharacterDespawnedEvent>(e => Note($"{NameOf(e.Identity)} taken out"));
-        EventBus.Subscribe<CharacterDiedEvent>(e => Note($"{NameOf(e.Identity)} died"));
-        EventBus.Subscribe<TeleportSwapEvent>(e => Note(string.Create(CultureInfo.InvariantCulture, $"teleport swap {e.A.Position} <-> {e.B.Position}")));
-        EventBus.Subscribe<MatchEndedEvent>(e =>
-        {
-            _ended = true;
-            _winner ??= e.Winner;
-            _scratchMonitors.Clear();
-            Runtime.Objects.FindAll(_scratchMonitors);
-            _endMonitors.UnionWith(_scratchMonitors);
-            Note($"match ended, winner {NameOf(e.Winner)}");
-        });
-        EventBus.Subscribe<GoalSignRequestedEvent>(_ =>
-        {
-            _signRequested = true;
-            Note("goal sign requested");
-        });
-    }
-
-    /// <summary>Hears the state changes of a character just placed; its machine is new at every spawn.</summary>
-    private void Follow(ICharacterIdentity identity)
-    {
-        string name = NameOf(identity);
-        Note($"{name} joined");
-        CharacterStateMachine? machine = Bootstrapper(identity)?.GetStateMachine();
-        if (machine is null)
-        {
-            return;
-        }
-
-        bool won = false;
-        machine.OnStateChanged += state =>
-        {
-            Note($"{name} -> {state.GetType().Name}");
-            if (!ReferenceEquals(identity, _winner))
-            {
-                return;
-            }
-
-            if (state is CharacterWinState)
-            {
-                won = true;
-            }
-            else if (won && state is not CharacterVictoryPoseState && _lostVictory is null)
-            {
-                _lostVictory = $"{name} went from its victory to {state.GetType().Name}";
-                Note(_lostVictory);
-            }
-        };
-    }
-
-    /// <summary>Null when the winner stands in its victory pose, else what went wrong.</summary>
-    private string? WinnerPose()
-    {
-        if (_winner is null)
-        {
-            return "the goal sign landed without a winner";
-        }
-
-        ICharacterState? state = Bootstrapper(_winner)?.GetStateMachine()?.CurrentState;
-        return state is CharacterVictoryPoseState ? null : $"{NameOf(_winner)} still in {state?.GetType().Name ?? "no state"} {PoseSeconds:0} s after the goal sign landed";
-    }
-
-    /// <summary>
-    /// The pooled objects out once the result has settled that should be back: all but the characters,
-    /// the goal sign, one accessory per character that carries one, and the boxes delivered after the end.
-    /// </summary>
-    private List<string> LeftActive()
-    {
-        var pooled = new List<PooledObject>();
-        Runtime.Objects.FindAll(pooled);
-        var allowed = new Dictionary<PoolType, int>();
-        foreach (PooledObject p in pooled)
-        {
-            if (p.PoolType == PoolType.Character && p.GetComponent<CharacterBootstrapper>()?.CharacterData is { AccessoryPool: not PoolType.None } data)
-            {
-                allowed[data.AccessoryPool] = allowed.GetValueOrDefault(data.AccessoryPool) + 1;
-            }
-        }
-
-        var left = new List<string>();
-        foreach (PooledObject p in pooled)
-        {
-            bool stays = p.PoolType is PoolType.Character or PoolType.GoalSign
-                || (p.PoolType == PoolType.PowerUpMonitor && !_endMonitors.Contains(p.GetComponent<PowerUpMonitor>()!));
-            if (!stays && allowed.TryGetValue(p.PoolType, out int n) && n > 0)
-            {
-                allowed[p.PoolType] = n - 1;
-                stays = true;
-            }
-
-            if (!stays)
-            {
-                left.Add(string.Create(CultureInfo.InvariantCulture, $"{p.PoolType} '{p.SceneObject.Name}' at {p.Transform.Position}"));
-            }
-        }
-
-        return left;
-    }
-
-    private static CharacterBootstrapper? Bootstrapper(ICharacterIdentity identity) =>
-        (identity as Component)?.SceneObject.GetComponent<CharacterBootstrapper>();
-
-    private static string NameOf(ICharacterIdentity identity) => identity.DisplayName;
-
-    /// <summary>Adds a line to the match's signature and, when tracing, writes it.</summary>
-    private void Note(string text)
-    {
-        string line = string.Create(CultureInfo.InvariantCulture, $"f{Runtime.Time.FrameCount,6} {Now,8:0.000}s {text}");
-        foreach (char c in line)
-        {
-            _signature = (_signature ^ c) * 1099511628211UL;
-        }
-
-        _notes++;
-        _trace?.WriteLine(line);
-    }
 }

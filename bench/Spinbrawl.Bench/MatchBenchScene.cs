@@ -9,10 +9,14 @@ namespace Spinbrawl.Bench;
 
 /// <summary>
 /// The real gameplay scene with all six kinds joined through the join desk, measured once the
-/// countdown has run and the fight is on.
+/// countdown has run and the fight has gone on for <see cref="FightWarmUpFrames"/>: by then monitors
+/// have burst, icons risen, voices played and characters been stunned, so the pooled copies have each
+/// been shown once (animators bound, routines made) and what is measured is a steady match.
 /// </summary>
 public static class MatchBenchScene
 {
+    public const int FightWarmUpFrames = 60 * 30;
+
     public static void Load(HeadlessHost host, GameScenes content)
     {
         // Each run has a fresh runtime; the bus is the process's, so the last run's hearers go first.
@@ -34,5 +38,7 @@ public static class MatchBenchScene
         {
             throw new InvalidOperationException("The countdown never started the fight.");
         }
+
+        host.Step(FightWarmUpFrames);
     }
 }

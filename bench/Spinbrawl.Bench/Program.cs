@@ -9,6 +9,7 @@ namespace Spinbrawl.Bench;
 /// Runs scenes headless and prints, per scene, simulated frames per second and managed bytes
 /// allocated per frame in the steady state (after a warm-up), each the median of several runs.
 /// Usage: Spinbrawl.Bench [scene ...] [--frames N] [--runs R]; no scene means all of them.
+/// "roundtrips" instead prints the live heap after each of ten menu → match → menu trips.
 /// </summary>
 public static class Program
 {
@@ -40,6 +41,15 @@ public static class Program
         }
 
         var content = new GameScenes();
+        if (names.Remove(MenuRoundTrips.Name))
+        {
+            MenuRoundTrips.Run(content, trips: 10);
+            if (names.Count == 0)
+            {
+                return 0;
+            }
+        }
+
         var paint = Stopwatch.StartNew();
         _ = content.ArenaArt;
         Console.WriteLine($"arena art painted in {paint.ElapsedMilliseconds} ms");

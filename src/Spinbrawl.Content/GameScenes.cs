@@ -1,5 +1,8 @@
 using Spinbrawl.Content.Arena;
+using Spinbrawl.Content.Audio;
+using Spinbrawl.Content.Boot;
 using Spinbrawl.Content.Match;
+using Spinbrawl.Content.Menus;
 using Spinbrawl.Content.Physics;
 using Spinbrawl.Engine.Core;
 
@@ -11,7 +14,20 @@ namespace Spinbrawl.Content;
 /// </summary>
 public sealed class GameScenes
 {
+    /// <summary>The first scene: it keeps the game's systems and loads the intro.</summary>
+    public const string Boot = "BOOT_Startup";
+
+    public const string Intro = "CUT_Intro";
+
+    public const string MainMenu = "MENU_MainMenu";
+
     public const string Gameplay = "GAME_Gameplay";
+
+    public const string CharacterSelect = "MENU_CharacterSelect";
+
+    public const string PowerUpSelect = "MENU_PowerUpSelect";
+
+    public const string StageSelect = "MENU_StageSelect";
 
     /// <summary>The arena with the engine demos (bouncing balls, canvas panel, jukebox).</summary>
     public const string Demo = "DEMO_Arena";
@@ -19,6 +35,9 @@ public sealed class GameScenes
     private ArenaArt? _arenaArt;
     private ArenaArt? _demoArt;
     private MatchContent? _match;
+    private GameAudio? _audio;
+    private IntroArt? _introArt;
+    private MenuContent? _menus;
 
     /// <summary>The match arena: a floor deep enough to carry the player slots.</summary>
     public ArenaLayout ArenaLayout { get; } = ArenaLayout.Match;
@@ -27,12 +46,25 @@ public sealed class GameScenes
 
     public ArenaArt ArenaArt => _arenaArt ??= new ArenaArt(ArenaLayout);
 
-    public MatchContent Match => _match ??= new MatchContent();
+    /// <summary>The game's sounds and music, one set for every scene.</summary>
+    public GameAudio Audio => _audio ??= new GameAudio();
+
+    public MatchContent Match => _match ??= new MatchContent { Audio = Audio };
+
+    public IntroArt IntroArt => _introArt ??= new IntroArt();
+
+    public MenuContent Menus => _menus ??= new MenuContent(ArenaArt, ArenaLayout);
 
     public void Register(GameRuntime runtime)
     {
         PhysicsLayers.Apply(runtime.Physics.Layers);
+        runtime.Scenes.Register(Boot, rt => BootScene.Build(rt, Audio));
+        runtime.Scenes.Register(Intro, rt => IntroScene.Build(rt, IntroArt, Audio));
+        runtime.Scenes.Register(MainMenu, rt => MainMenuScene.Build(rt, Menus, Audio));
         runtime.Scenes.Register(Gameplay, rt => GameplayArenaScene.Build(rt, ArenaArt, ArenaLayout, Match));
+        runtime.Scenes.Register(CharacterSelect, rt => SelectionScenes.BuildCharacterSelect(rt, Menus, Audio));
+        runtime.Scenes.Register(PowerUpSelect, rt => SelectionScenes.BuildPowerUpSelect(rt, Menus, Audio));
+        runtime.Scenes.Register(StageSelect, rt => SelectionScenes.BuildStageSelect(rt, Menus, Audio));
         runtime.Scenes.Register(Demo, rt => PlaceholderArenaScene.Build(rt, _demoArt ??= new ArenaArt(DemoLayout), DemoLayout));
     }
 }

@@ -71,6 +71,9 @@ public sealed class RaylibWindow : IDisposable
         Text = Text,
     };
 
+    /// <summary>Resizes the window's drawing area; the backends read the new size from the next frame on.</summary>
+    public void SetSize(int width, int height) => RL.SetWindowSize(width, height);
+
     public void Dispose()
     {
         if (!_open)

@@ -15,7 +15,7 @@ public static class Program
         int screenshotFrame = int.TryParse(Environment.GetEnvironmentVariable("SPINBRAWL_SCREENSHOT_FRAME"), out int f) && f > 0 ? f : 60;
 
         using AppHost app = AppHost.Open();
-        app.Runtime.Scenes.LoadImmediately(GameScenes.Gameplay);
+        app.Runtime.Scenes.LoadImmediately(GameScenes.Boot);
         for (int frame = 1; !app.ShouldStop; frame++)
         {
             if (screenshot is not null && frame == screenshotFrame)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using GameFramework.Components.Characters.Generic;
 using GameFramework.Components.Characters.Generic.PowerUps;
 using GameFramework.Core.Characters.Generic.PowerUps;
 using Spinbrawl.Content;
@@ -20,8 +21,8 @@ public class ArenaCombatWindowTests
     {
         using var session = new WindowSession("arena-combat");
         session.Load(GameScenes.Demo);
-        ArenaCombatDemo.Add(session.Runtime);
-        CharacterShieldManager grumwald = Holder(session).GetChild(1).SceneObject.GetComponent<CharacterShieldManager>()!;
+        IReadOnlyList<CharacterBootstrapper> pair = ArenaCombatDemo.Add(session.Runtime, session.App.Scenes.Match);
+        CharacterShieldManager grumwald = pair[1].GetComponent<CharacterShieldManager>()!;
 
         // Once the tile transition has uncovered the arena, before they meet: both rings show in some
         // picture (a fast character may be passing behind the title or the demo panel in another).
@@ -32,7 +33,7 @@ public class ArenaCombatWindowTests
         {
             Screenshot shot = session.TakeScreenshot($"before-{i}");
             shots.Add(shot.Path);
-            (int flame, int thunder) = Rings(session, shot);
+            (int flame, int thunder) = Rings(session, shot, pair);
             bothSeen = flame > RingPixels && thunder > RingPixels;
             session.RunFrames(3);
         }
@@ -54,7 +55,7 @@ public class ArenaCombatWindowTests
             session.RunFrames(6);
             Screenshot shot = session.TakeScreenshot($"after-{i}");
             shots.Add(shot.Path);
-            (int flame, int thunder) = Rings(session, shot);
+            (int flame, int thunder) = Rings(session, shot, pair);
             mostFlame = Math.Max(mostFlame, flame);
             mostThunder = Math.Max(mostThunder, thunder);
         }
@@ -63,18 +64,13 @@ public class ArenaCombatWindowTests
         Assert.True(mostThunder < 10, $"thunder ring after: up to {mostThunder} pixels in {string.Join(", ", shots)}");
     }
 
-    /// <summary>Flame-ring pixels around Vantor and thunder-ring pixels around Grumwald, where their bodies are now.</summary>
-    private static (int Flame, int Thunder) Rings(WindowSession session, Screenshot shot)
+    /// <summary>Flame-ring pixels around Vantor and thunder-ring pixels around Grumwald (the pair in that order), where their bodies are now.</summary>
+    private static (int Flame, int Thunder) Rings(WindowSession session, Screenshot shot, IReadOnlyList<CharacterBootstrapper> pair)
     {
         Camera camera = session.Runtime.Rendering.MainCamera!;
-        Transform holder = Holder(session);
-        return (Count(shot, camera, holder.GetChild(0).Position, ShieldArt.Flame.Ring),
-            Count(shot, camera, holder.GetChild(1).Position, ShieldArt.Thunder.Ring));
+        return (Count(shot, camera, pair[0].Transform.Position, ShieldArt.Flame.Ring),
+            Count(shot, camera, pair[1].Transform.Position, ShieldArt.Thunder.Ring));
     }
-
-    /// <summary>Vantor first, then Grumwald.</summary>
-    private static Transform Holder(WindowSession session) =>
-        session.Runtime.Scenes.ActiveScene.FindRoot(ArenaCombatDemo.HolderName)!.Transform;
 
     private static int Count(Screenshot shot, Camera camera, Vector2 centre, Color ring)
     {

@@ -3,6 +3,7 @@ using GameFramework.Components.Characters.Identity;
 using Spinbrawl.Content;
 using Spinbrawl.Content.Arena;
 using Spinbrawl.Content.Characters;
+using Spinbrawl.Content.Match;
 using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Rendering;
 
@@ -16,12 +17,10 @@ public class CharacterKindsWindowTests
     {
         using var session = new WindowSession("character-kinds");
         session.Load(GameScenes.Demo);
-        ArenaCharacterDemo.Add(session.Runtime);
+        List<CharacterIdentity> characters = ArenaCharacterDemo.Add(session.Runtime, session.App.Scenes.Match)
+            .Select(c => c.GetComponent<CharacterIdentity>()!).ToList();
         session.RunFrames(90);
         Camera camera = session.Runtime.Rendering.MainCamera!;
-        SceneObject holder = session.Runtime.Scenes.ActiveScene.FindRoot(ArenaCharacterDemo.HolderName)!;
-        var characters = new List<CharacterIdentity>();
-        holder.GetComponentsInChildren(characters);
         Assert.Equal(6, characters.Count);
         var seen = new HashSet<string>();
         var shots = new List<string>();
@@ -32,7 +31,7 @@ public class CharacterKindsWindowTests
             Screenshot shot = session.TakeScreenshot($"kinds-{i}");
             shots.Add(shot.Path);
             float unitPixels = shot.Height / (2f * camera.OrthographicSize);
-            int half = (int)(CharacterSprites.BodyRadiusUnits * unitPixels * 0.7f);
+            int half = (int)(CharacterTemplate.BallRadius * unitPixels * 0.7f);
             foreach (CharacterIdentity character in characters)
             {
                 Vector2 s = camera.WorldToScreenPoint(character.Transform.Position);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using GameFramework.Components.Characters.Generic.PowerUps;
 using GameFramework.Components.PowerUps;
 using GameFramework.Core.Characters.Generic.PowerUps;
 using GameFramework.Core.Pooling;
@@ -21,7 +22,8 @@ public class PowerUpWindowTests
         using var session = new WindowSession("power-ups");
         session.Load(GameScenes.Demo);
         ArenaLayoutFacts layout = new(session.App.Scenes.DemoLayout.Inner);
-        IReadOnlyList<PowerUpDemoCharacter> characters = PowerUpArenaDemo.AddCharacters(session.Runtime, session.App.Scenes.DemoLayout);
+        IReadOnlyList<CharacterShieldManager> characters = PowerUpArenaDemo.AddCharacters(session.Runtime, session.App.Scenes.DemoLayout, session.App.Scenes.Match)
+            .Select(c => c.GetComponent<CharacterShieldManager>()!).ToList();
         PoolSystem pool = PowerUpArenaDemo.FindPool(session.Runtime)!;
         session.RunFrames(1);
         foreach (float x in new[] { -6f, -2f, 2f, 6f })
@@ -29,11 +31,11 @@ public class PowerUpWindowTests
             Drop(pool, PowerUpType.Flame, new Vector2(x, layout.Floor + 1f));
         }
 
-        PowerUpDemoCharacter? shielded = null;
+        CharacterShieldManager? shielded = null;
         for (int i = 0; i < 60 && shielded is null; i++)
         {
             session.RunFrames(20);
-            shielded = characters.FirstOrDefault(c => c.Shields!.CurrentShieldType == PowerUpType.Flame);
+            shielded = characters.FirstOrDefault(c => c.CurrentShieldType == PowerUpType.Flame);
         }
 
         Assert.NotNull(shielded);

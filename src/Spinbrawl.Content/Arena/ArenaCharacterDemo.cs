@@ -1,13 +1,15 @@
 using System.Numerics;
+using GameFramework.Components.Characters.Generic;
+using GameFramework.Components.Characters.Generic.Spawning;
 using GameFramework.Core.Characters;
-using Spinbrawl.Content.Characters;
+using Spinbrawl.Content.Match;
 using Spinbrawl.Engine.Core;
 
 namespace Spinbrawl.Content.Arena;
 
 /// <summary>
-/// The six kinds, built by hand, rolling in their spin state across the placeholder arena: a
-/// fixture for tests until matches spawn real characters.
+/// The six kinds, the match's own characters from their pool, rolling in their spin state across the
+/// placeholder arena.
 /// </summary>
 public static class ArenaCharacterDemo
 {
@@ -23,14 +25,17 @@ public static class ArenaCharacterDemo
         (CharacterType.Fenwyr, new Vector2(12f, -4f), new Vector2(-1f, 0.3f)),
     };
 
-    /// <summary>Adds the six characters under one holder object of the active scene.</summary>
-    public static void Add(GameRuntime runtime)
+    /// <summary>Adds the six characters, in kind order, from pools on one holder object of the active scene.</summary>
+    public static IReadOnlyList<CharacterBootstrapper> Add(GameRuntime runtime, MatchContent content)
     {
-        ArgumentNullException.ThrowIfNull(runtime);
-        Transform holder = runtime.CreateObject(HolderName).Transform;
-        foreach ((CharacterType kind, Vector2 start, Vector2 launch) in Characters)
+        CharacterSpawner spawner = CharacterLaunch.AddSpawner(runtime, content, HolderName);
+        var characters = new CharacterBootstrapper[Characters.Length];
+        for (int i = 0; i < Characters.Length; i++)
         {
-            HandBuiltCharacter.Create(runtime, kind, start, launch, holder);
+            (CharacterType kind, Vector2 start, Vector2 launch) = Characters[i];
+            characters[i] = CharacterLaunch.Roll(spawner, kind, start, launch);
         }
+
+        return characters;
     }
 }

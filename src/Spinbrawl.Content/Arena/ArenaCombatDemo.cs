@@ -1,12 +1,11 @@
 using System.Numerics;
 using GameFramework;
-using GameFramework.Components.Characters.Generic.Combat;
+using GameFramework.Components.Characters.Generic;
 using GameFramework.Components.Characters.Generic.PowerUps;
+using GameFramework.Components.Characters.Generic.Spawning;
 using GameFramework.Core.Characters;
 using GameFramework.Core.Characters.Generic.PowerUps;
-using GameFramework.Services.Pooling;
-using Spinbrawl.Content.Characters;
-using Spinbrawl.Content.Combat;
+using Spinbrawl.Content.Match;
 using Spinbrawl.Engine.Core;
 
 namespace Spinbrawl.Content.Arena;
@@ -22,27 +21,23 @@ public static class ArenaCombatDemo
 {
     public const string HolderName = "Combat Demo";
 
-    public static void Add(GameRuntime runtime)
+    /// <summary>Adds the manager and the pair, Vantor first, then Grumwald.</summary>
+    public static IReadOnlyList<CharacterBootstrapper> Add(GameRuntime runtime, MatchContent content)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         runtime.CreateObject("Combat Manager").AddComponent<CombatManager>();
-        var config = new PoolConfig();
-        CombatTemplates.Shared.AddPools(config);
-        PoolSystem pool = runtime.CreateObject("Combat Pools").AddComponent(new PoolSystem { poolConfig = config });
-
-        Transform holder = runtime.CreateObject(HolderName).Transform;
-        Fighter(runtime, holder, pool, CharacterType.Vantor, new Vector2(-11f, -2f), new Vector2(0.4f, 1f), PowerUpType.Flame);
-        Fighter(runtime, holder, pool, CharacterType.Grumwald, new Vector2(11f, -2f), new Vector2(-0.4f, 1f), PowerUpType.Thunder);
+        CharacterSpawner spawner = CharacterLaunch.AddSpawner(runtime, content, HolderName);
+        return new[]
+        {
+            Fighter(spawner, CharacterType.Vantor, new Vector2(-11f, -2f), new Vector2(0.4f, 1f), PowerUpType.Flame),
+            Fighter(spawner, CharacterType.Grumwald, new Vector2(11f, -2f), new Vector2(-0.4f, 1f), PowerUpType.Thunder),
+        };
     }
 
-    private static void Fighter(GameRuntime runtime, Transform holder, PoolSystem pool, CharacterType type, Vector2 start, Vector2 launch, PowerUpType shield)
+    private static CharacterBootstrapper Fighter(CharacterSpawner spawner, CharacterType type, Vector2 start, Vector2 launch, PowerUpType shield)
     {
-        SceneObject root = HandBuiltCharacter.Create(runtime, type, start, launch, holder).SceneObject;
-        root.AddComponent<CharacterCombatHandler>();
-        root.AddComponent<CharacterShieldManager>();
-        root.AddComponent<CharacterKnockbackHandler>();
-        root.AddComponent<CharacterInvulnerabilityHandler>();
-        root.AddComponent<CharacterStunHandler>();
-        root.AddComponent(new ArenaFighter { startingShield = shield, pool = pool });
+        CharacterBootstrapper character = CharacterLaunch.Roll(spawner, type, start, launch);
+        character.GetComponent<CharacterShieldManager>()!.ForceApplyShield(shield);
+        return character;
     }
 }

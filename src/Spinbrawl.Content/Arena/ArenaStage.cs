@@ -28,17 +28,27 @@ public static class ArenaStage
         camera.OrthographicSize = layout.CameraSize;
         camera.BackgroundColor = ArenaPalette.SkyTop;
 
-        Transform backdrop = runtime.CreateObject("Backdrop").Transform;
-        float hillsBase = layout.Floor.Y + (layout.Floor.Height * 0.5f);
-        AddSprite(runtime, "Sky", backdrop, art.Sky, layout.View.Center, SortingLayers.Background, 0);
-        AddSprite(runtime, "Far Hills", backdrop, art.FarHills, new Vector2(0f, hillsBase + (art.FarHills.WorldSize.Y * 0.5f)), SortingLayers.Background, 1);
-        AddSprite(runtime, "Near Hills", backdrop, art.NearHills, new Vector2(0f, hillsBase + (art.NearHills.WorldSize.Y * 0.5f)), SortingLayers.Background, 2);
+        AddBackdrop(runtime, art, layout);
 
         Transform arena = runtime.CreateObject(ArenaRoot).Transform;
         Block(runtime, "Floor", arena, art.Floor, layout.Floor, "Ground", PhysicsLayers.Ground, 0, colliders);
         Block(runtime, "Left Wall", arena, art.Wall, layout.LeftWall, "Wall", PhysicsLayers.Wall, 1, colliders);
         Block(runtime, "Right Wall", arena, art.Wall, layout.RightWall, "Wall", PhysicsLayers.Wall, 1, colliders).GetComponent<SpriteRenderer>()!.FlipX = true;
         Block(runtime, "Ceiling", arena, art.Ceiling, layout.Ceiling, "Wall", PhysicsLayers.Wall, 2, colliders);
+    }
+
+    /// <summary>The sky and the two hill ranges, standing on the middle of the floor's depth.</summary>
+    public static Transform AddBackdrop(GameRuntime runtime, ArenaArt art, ArenaLayout layout)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(art);
+        ArgumentNullException.ThrowIfNull(layout);
+        Transform backdrop = runtime.CreateObject("Backdrop").Transform;
+        float hillsBase = layout.Floor.Y + (layout.Floor.Height * 0.5f);
+        AddSprite(runtime, "Sky", backdrop, art.Sky, layout.View.Center, SortingLayers.Background, 0);
+        AddSprite(runtime, "Far Hills", backdrop, art.FarHills, new Vector2(0f, hillsBase + (art.FarHills.WorldSize.Y * 0.5f)), SortingLayers.Background, 1);
+        AddSprite(runtime, "Near Hills", backdrop, art.NearHills, new Vector2(0f, hillsBase + (art.NearHills.WorldSize.Y * 0.5f)), SortingLayers.Background, 2);
+        return backdrop;
     }
 
     private static SceneObject Block(GameRuntime runtime, string name, Transform arena, Sprite sprite, RectF rect, string tag, int layer, int order, bool collider)

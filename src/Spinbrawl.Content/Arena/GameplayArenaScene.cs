@@ -1,5 +1,6 @@
 using GameFramework.Components.Characters.Generic.Spawning;
 using GameFramework.Components.UI;
+using Spinbrawl.Content.Boot;
 using Spinbrawl.Content.Match;
 using Spinbrawl.Content.Presentation;
 using Spinbrawl.Engine.Core;
@@ -7,9 +8,10 @@ using Spinbrawl.Engine.Core;
 namespace Spinbrawl.Content.Arena;
 
 /// <summary>
-/// The "GAME_Gameplay" scene: the arena with its colliders, the match's machinery, the power-up
-/// spawners, the player slots, the opening, the control panel, the result banner and the tile
-/// transition that uncovers it all.
+/// The "GAME_Gameplay" scene: the arena with its colliders and the death zone below it, the sound and
+/// music systems unless a boot already keeps them, the match's machinery, the power-up spawners, the
+/// player slots, the opening, the control panel, the result banner and the tile transition that
+/// uncovers it all.
 /// </summary>
 public static class GameplayArenaScene
 {
@@ -17,6 +19,8 @@ public static class GameplayArenaScene
     {
         ArgumentNullException.ThrowIfNull(content);
         ArenaStage.Build(runtime, art, layout, colliders: true);
+        ArenaDeathZone.Add(runtime, layout);
+        GameAudioSystems.AddUnlessKept(runtime, content.Audio);
         CharacterSpawner spawner = MatchSystems.Build(runtime, content);
         PowerUps.PowerUpSpawners.Add(runtime.CreateObject("Power-Up Spawners"), spawner.poolSystem!, PowerUps.PowerUpSpawners.FindSceneCamera(runtime), layout.Inner);
         MatchHud.Build(runtime, content, layout, spawner);

@@ -39,7 +39,7 @@ public static class CharacterTemplate
     public const string SpriteChild = "Sprite";
 
     /// <summary>The ball's radius in world units: the painted body's radius with its outline.</summary>
-    public static readonly float BallRadius = (FigurePainter.BodyRadius + 2f) / CharacterSprites.PixelsPerUnit;
+    public const float BallRadius = CharacterSprites.BodyRadiusUnits;
 
     /// <summary>Frictionless and fully elastic: a rolling character keeps its speed off walls and others.</summary>
     public static readonly PhysicsMaterial BallMaterial = new(Friction: 0f, Bounciness: 1f);

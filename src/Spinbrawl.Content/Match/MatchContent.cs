@@ -44,7 +44,8 @@ public sealed class MatchContent
 
     public PresentationArt Screen { get; }
 
-    public GameAudio Audio { get; } = new();
+    /// <summary>The game's audio assets; the scenes share one, so every clip renders once.</summary>
+    public GameAudio Audio { get; init; } = new();
 
     /// <summary>Every pooled kind a match uses, with room for six characters from the start.</summary>
     public PoolConfig CreatePoolConfig()
@@ -55,7 +56,6 @@ public sealed class MatchContent
         Add(config, PoolType.GoalSign, GoalSigns.Sign, 1);
         Add(config, PoolType.GoalSignEffect, GoalSigns.Sparkle, 8);
         Add(config, PoolType.GhostTrail, GhostTrail, 12);
-        Add(config, PoolType.AudioSource, ArenaAudioDemo.VoiceTemplate, ArenaAudioDemo.InitialVoices);
         Combat.AddPools(config);
         PowerUps.PowerUpTemplates.Shared.AddPools(config);
         return config;

@@ -1,16 +1,18 @@
 using System.Numerics;
+using GameFramework.Components.Characters.Generic;
+using GameFramework.Components.Characters.Generic.PowerUps;
+using GameFramework.Components.Characters.Generic.Spawning;
 using GameFramework.Core.Characters;
 using GameFramework.Services.Pooling;
 using Spinbrawl.Content.Arena;
-using Spinbrawl.Content.Characters;
-using Spinbrawl.Content.Combat;
+using Spinbrawl.Content.Match;
 using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Mathematics;
 
 namespace Spinbrawl.Content.PowerUps;
 
 /// <summary>
-/// Power-ups in the placeholder arena: the pools of the power-up objects and the shields, the touch
+/// Power-ups in the placeholder arena: the pools of the power-up objects, the touch
 /// spawner (a click or tap drops a monitor where it lands) and the projectile spawner over the arena's
 /// inner space, which waits for a fight to start. Characters that collect what drops are added by whoever
 /// wants to watch them (<see cref="AddCharacters"/>), not by the arena: their pickups would sound over
@@ -21,10 +23,6 @@ public static class PowerUpArenaDemo
     public const string HolderName = "Power-Ups";
     public const string CharactersName = "Power-Up Characters";
 
-    private static CombatTemplates? _shields;
-
-    private static CombatTemplates Shields => _shields ??= new CombatTemplates(new ShieldArt());
-
     public static void Add(GameRuntime runtime, ArenaLayout layout)
     {
         ArgumentNullException.ThrowIfNull(runtime);
@@ -32,7 +30,6 @@ public static class PowerUpArenaDemo
         PowerUpTemplates templates = PowerUpTemplates.Shared;
         var config = new PoolConfig();
         templates.AddPools(config);
-        Shields.AddPools(config);
 
         SceneObject holder = runtime.CreateObject(HolderName);
         PoolSystem pool = holder.AddComponent(new PoolSystem { poolConfig = config });
@@ -44,24 +41,28 @@ public static class PowerUpArenaDemo
         runtime?.Scenes.ActiveScene.FindRoot(HolderName)?.GetComponent<PoolSystem>();
 
     /// <summary>
-    /// Two characters rolling along the floor in the arena that <see cref="Add"/> furnished, each able to
-    /// collect monitors: a power-up handler, a shield, the villain's trap (launched from the arena's upper
-    /// corners) and a ring wallet.
+    /// Two of the match's characters rolling along the floor of the arena that <see cref="Add"/> furnished,
+    /// collecting what drops there, the villain's missiles launched from the arena's upper corners.
     /// </summary>
-    public static IReadOnlyList<PowerUpDemoCharacter> AddCharacters(GameRuntime runtime, ArenaLayout layout)
+    public static IReadOnlyList<CharacterBootstrapper> AddCharacters(GameRuntime runtime, ArenaLayout layout, MatchContent content)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(layout);
-        PoolSystem pool = FindPool(runtime) ?? throw new InvalidOperationException("The arena has no power-up pools.");
         RectF inner = layout.Inner;
         Vector2[] launchPoints = { new(inner.X + 1f, inner.YMax - 1f), new(inner.XMax - 1f, inner.YMax - 1f) };
-        float floor = inner.Y + CharacterSprites.BodyRadiusUnits + 0.05f;
+        float floor = inner.Y + CharacterTemplate.BallRadius + 0.05f;
 
-        Transform holder = runtime.CreateObject(CharactersName).Transform;
-        return new[]
+        CharacterSpawner spawner = CharacterLaunch.AddSpawner(runtime, content, CharactersName);
+        var characters = new[]
         {
-            PowerUpDemoCharacter.Create(runtime, CharacterType.Vantor, new Vector2(-9f, floor), new Vector2(1f, 0f), pool, launchPoints, holder),
-            PowerUpDemoCharacter.Create(runtime, CharacterType.Lorra, new Vector2(9f, floor), new Vector2(-1f, 0f), pool, launchPoints, holder),
+            CharacterLaunch.Roll(spawner, CharacterType.Vantor, new Vector2(-9f, floor), new Vector2(1f, 0f)),
+            CharacterLaunch.Roll(spawner, CharacterType.Lorra, new Vector2(9f, floor), new Vector2(-1f, 0f)),
         };
+        foreach (CharacterBootstrapper character in characters)
+        {
+            character.GetComponent<CharacterKorvaxTrap>()!.MissileSpawnPositions = launchPoints;
+        }
+
+        return characters;
     }
 }

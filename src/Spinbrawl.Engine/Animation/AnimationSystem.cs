@@ -1,3 +1,4 @@
+using System.Reflection;
 using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Timing;
 
@@ -19,6 +20,9 @@ public sealed class AnimationSystem
     {
         _runtime = runtime;
     }
+
+    /// <summary>The animation-event methods each component class offers by name, found once per runtime (see <see cref="EventReceiver.Find"/>).</summary>
+    internal Dictionary<(Type, string), (MethodInfo? Method, bool TakesInt)> EventMethods { get; } = new();
 
     /// <summary>Number of enabled animators.</summary>
     public int ActiveCount

@@ -54,7 +54,7 @@ internal sealed class StateBinding
         for (int i = 0; i < clip.Events.Count; i++)
         {
             string method = clip.Events[i].FunctionName;
-            EventReceiver receiver = EventReceiver.Find(animator.SceneObject, method);
+            EventReceiver receiver = EventReceiver.Find(animator.SceneObject, method, animator.Runtime.Animation.EventMethods);
             if (!receiver.IsBound)
             {
                 animator.Log.Error($"Animator: event '{method}' of clip '{clip.Name}' has no receiver on '{animator.Name}'.");

@@ -1,6 +1,10 @@
 using System.Numerics;
+using GameFramework.Components.Characters.Generic;
+using GameFramework.Components.Characters.Generic.Spawning;
+using GameFramework.Components.UI;
+using GameFramework.Core.Characters;
 using Spinbrawl.Content;
-using Spinbrawl.Content.Arena;
+using Spinbrawl.Content.Match;
 using Spinbrawl.Content.Physics;
 using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Physics;
@@ -8,18 +12,41 @@ using Spinbrawl.Engine.Platform;
 
 namespace Spinbrawl.Game.Tests.Characters;
 
-/// <summary>The arena with its colliders, loaded headless, for tests that count what steady frames allocate.</summary>
+/// <summary>
+/// The real gameplay scene, loaded headless, for tests that count what steady frames allocate: three
+/// of its own characters, from its pool through its spawner, set rolling while the opening still waits
+/// for players, so that its combat manager, HUD, opening, music and sound run as they do in a match.
+/// The opening's countdown would change every character's state; measurements end before it.
+/// </summary>
 internal static class AllocationArena
 {
-    public static HeadlessHost Open(string sceneName, out GameScenes scenes)
+    public const int WarmUpFrames = 180;
+    public const int MeasuredFrames = 360;
+
+    public static HeadlessHost Open(out GameScenes scenes, out CharacterBootstrapper[] characters)
     {
         var host = new HeadlessHost();
-        var content = new GameScenes();
-        PhysicsLayers.Apply(host.Runtime.Physics.Layers);
-        host.Runtime.Scenes.Register(sceneName, rt => ArenaStage.Build(rt, content.ArenaArt, content.ArenaLayout, colliders: true));
-        host.Runtime.Scenes.LoadImmediately(sceneName);
-        scenes = content;
+        scenes = new GameScenes();
+        scenes.Register(host.Runtime);
+        host.Runtime.Scenes.LoadImmediately(GameScenes.Gameplay);
+        CharacterSpawner spawner = host.Runtime.Objects.FindFirst<CharacterSpawner>()!;
+        characters =
+        [
+            CharacterLaunch.Roll(spawner, CharacterType.Vantor, new Vector2(-9f, 1f), new Vector2(1f, 0.4f)),
+            CharacterLaunch.Roll(spawner, CharacterType.Pippet, new Vector2(0f, 4f), new Vector2(1f, -0.7f)),
+            CharacterLaunch.Roll(spawner, CharacterType.Lorra, new Vector2(6f, -2f), new Vector2(-1f, -0.5f)),
+        ];
         return host;
+    }
+
+    /// <summary>Bytes the thread allocated over <see cref="MeasuredFrames"/> frames; throws when the opening's countdown began meanwhile.</summary>
+    public static long MeasureSteadyFrames(HeadlessHost host)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(MeasuredFrames);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(MatchStateController.CanJoinPlayers, "the countdown began while measuring");
+        return allocated;
     }
 
     /// <summary>

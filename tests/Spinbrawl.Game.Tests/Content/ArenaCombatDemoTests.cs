@@ -1,11 +1,10 @@
+using GameFramework.Components.Characters.Generic;
 using GameFramework.Components.Characters.Generic.Health;
 using GameFramework.Components.Characters.Generic.PowerUps;
 using GameFramework.Core.Characters.Generic.PowerUps;
 using GameFramework.Core.Player.States.Concrete;
 using Spinbrawl.Content;
 using Spinbrawl.Content.Arena;
-using Spinbrawl.Content.Characters;
-using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Platform;
 
 namespace Spinbrawl.Game.Tests.Content;
@@ -17,13 +16,12 @@ public sealed class ArenaCombatDemoTests : GameStaticsTest
     public void TheShieldedPairMeetsAndThunderLosesToFlame()
     {
         var host = new HeadlessHost();
-        new GameScenes().Register(host.Runtime);
+        var scenes = new GameScenes();
+        scenes.Register(host.Runtime);
         host.Runtime.Scenes.LoadImmediately(GameScenes.Demo);
-        ArenaCombatDemo.Add(host.Runtime);
-        Transform holder = host.Runtime.Scenes.ActiveScene.FindRoot(ArenaCombatDemo.HolderName)!.Transform;
-        SceneObject vantor = holder.GetChild(0).SceneObject;
-        SceneObject grumwald = holder.GetChild(1).SceneObject;
-        CharacterShieldManager vantorShield = vantor.GetComponent<CharacterShieldManager>()!;
+        IReadOnlyList<CharacterBootstrapper> pair = ArenaCombatDemo.Add(host.Runtime, scenes.Match);
+        CharacterBootstrapper grumwald = pair[1];
+        CharacterShieldManager vantorShield = pair[0].GetComponent<CharacterShieldManager>()!;
         CharacterShieldManager grumwaldShield = grumwald.GetComponent<CharacterShieldManager>()!;
 
         host.Step(2);
@@ -32,7 +30,7 @@ public sealed class ArenaCombatDemoTests : GameStaticsTest
 
         Assert.True(host.StepUntil(() => grumwaldShield.CurrentShieldType == PowerUpType.None, 300), "the two never met");
         Assert.Equal(PowerUpType.Flame, vantorShield.CurrentShieldType);
-        Assert.IsType<CharacterStunState>(grumwald.GetComponent<HandBuiltCharacter>()!.StateMachine!.CurrentState);
+        Assert.IsType<CharacterStunState>(grumwald.GetStateMachine()!.CurrentState);
         CharacterHealthSystem health = grumwald.GetComponent<CharacterHealthSystem>()!;
         Assert.Equal(health.MaxHealth, health.CurrentHealth);
     }

@@ -116,7 +116,8 @@ public sealed class PowerUpContentTests : GameStaticsTest
         var scenes = new GameScenes();
         scenes.Register(host.Runtime);
         host.Runtime.Scenes.LoadImmediately(GameScenes.Demo);
-        IReadOnlyList<PowerUpDemoCharacter> characters = PowerUpArenaDemo.AddCharacters(host.Runtime, scenes.DemoLayout);
+        IReadOnlyList<CharacterShieldManager> characters = PowerUpArenaDemo.AddCharacters(host.Runtime, scenes.DemoLayout, scenes.Match)
+            .Select(c => c.GetComponent<CharacterShieldManager>()!).ToList();
         PoolSystem pool = PowerUpArenaDemo.FindPool(host.Runtime)!;
         host.Step();
 
@@ -129,9 +130,9 @@ public sealed class PowerUpContentTests : GameStaticsTest
         }
 
         Assert.True(
-            host.StepUntil(() => characters.Any(c => c.Shields!.CurrentShieldType == PowerUpType.Flame), 60 * 30),
+            host.StepUntil(() => characters.Any(c => c.CurrentShieldType == PowerUpType.Flame), 60 * 30),
             "nobody picked up a flame shield");
-        CharacterShieldManager shielded = characters.First(c => c.Shields!.CurrentShieldType == PowerUpType.Flame).Shields!;
+        CharacterShieldManager shielded = characters.First(c => c.CurrentShieldType == PowerUpType.Flame);
         Assert.True(shielded.HasShield());
     }
 

@@ -1,4 +1,5 @@
 using GameFramework.Components.Characters.Identity;
+using GameFramework.Components.Game;
 using GameFramework.Components.UI;
 using GameFramework.Core.Game;
 using GameFramework.Events;
@@ -19,5 +20,6 @@ internal static class GameStatics
         CharacterIdentity.ResetCounterForTests();
         CombatManager.ResetForTests();
         MatchStateController.ResetForTests();
+        GameSession.ResetForTests();
     }
 }

@@ -19,8 +19,17 @@ public sealed class PowerUpAscendingIcon : Component
     private float _moveDuration = 0.416f;
     private float _lifeTime = 1.25f;
     private SpriteRenderer? _renderer;
-    private RoutineHandle _routine;
+    private readonly ReusableRoutine _rise;
     private PooledObject? _pooledObject;
+    private Vector2 _start;
+    private Vector2 _end;
+    private float _moveTimer;
+    private float _lifeTimer;
+
+    public PowerUpAscendingIcon()
+    {
+        _rise = new ReusableRoutine(this, Rise);
+    }
 
     public float RiseDistance
     {
@@ -51,7 +60,7 @@ public sealed class PowerUpAscendingIcon : Component
 
     protected override void OnDisable()
     {
-        StopRoutine(_routine);
+        _rise.Stop();
         if (_renderer is not null)
         {
             _renderer.Enabled = false;
@@ -67,37 +76,43 @@ public sealed class PowerUpAscendingIcon : Component
             return;
         }
 
-        StopRoutine(_routine);
+        _rise.Stop();
         _renderer.Sprite = iconSprite;
         Transform.Position = worldPosition;
         Transform.LocalScale = Vector2.One;
         _renderer.Enabled = true;
         SceneObject.SetActive(true);
-        _routine = StartRoutine(Rise());
+        _rise.Restart();
     }
 
-    private IEnumerator<Wait> Rise()
+    /// <summary>One frame of the rise, then of the stillness, then the return to the pool.</summary>
+    private bool Rise(int step, out Wait wait)
     {
-        Vector2 start = Transform.Position;
-        Vector2 end = start + new Vector2(0f, _riseDistance);
-        float moveTimer = 0f;
-        float lifeTimer = 0f;
-
-        while (moveTimer < _moveDuration)
+        wait = Wait.NextFrame;
+        if (step == 0)
         {
-            moveTimer += Time.DeltaTime;
-            float t = Math.Clamp(moveTimer / _moveDuration, 0f, 1f);
-            Transform.Position = Vector2.Lerp(start, end, t);
-            yield return Wait.NextFrame;
+            _start = Transform.Position;
+            _end = _start + new Vector2(0f, _riseDistance);
+            _moveTimer = 0f;
+            _lifeTimer = 0f;
         }
 
-        while (lifeTimer < _lifeTime - _moveDuration)
+        if (_moveTimer < _moveDuration)
         {
-            lifeTimer += Time.DeltaTime;
-            yield return Wait.NextFrame;
+            _moveTimer += Time.DeltaTime;
+            float t = Math.Clamp(_moveTimer / _moveDuration, 0f, 1f);
+            Transform.Position = Vector2.Lerp(_start, _end, t);
+            return true;
+        }
+
+        if (_lifeTimer < _lifeTime - _moveDuration)
+        {
+            _lifeTimer += Time.DeltaTime;
+            return true;
         }
 
         ReturnToPool();
+        return false;
     }
 
     private void ReturnToPool()

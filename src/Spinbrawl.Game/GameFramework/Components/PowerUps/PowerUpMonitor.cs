@@ -46,7 +46,8 @@ public sealed class PowerUpMonitor : Component, ICollisionEnterHandler, IPoolInj
     private PowerUpDatabase? _powerUpDatabase;
     private SpriteRenderer? _iconRenderer;
     private float _extraLifeFrameTime = 0.1f;
-    private RoutineHandle _extraLifeRoutine;
+    private readonly ReusableRoutine _cycleLifeIcons;
+    private readonly Action<MatchEndedEvent> _onMatchEnded;
     private PowerUpType _powerUp = PowerUpType.None;
     private IPoolManager<SceneObject>? _poolManager;
     private State _state = State.Falling;
@@ -65,6 +66,12 @@ public sealed class PowerUpMonitor : Component, ICollisionEnterHandler, IPoolInj
         Falling = 0,
         ArmedInAir = 1,
         ArmedInGround = 2,
+    }
+
+    public PowerUpMonitor()
+    {
+        _cycleLifeIcons = new ReusableRoutine(this, CycleLifeIcons);
+        _onMatchEnded = OnMatchEnded;
     }
 
     /// <summary>Character data: the collector's life icon and the icons an extra-life box cycles through.</summary>
@@ -139,7 +146,7 @@ public sealed class PowerUpMonitor : Component, ICollisionEnterHandler, IPoolInj
         PlayIdleAnimation();
         RefreshIcon();
         EnterState(State.Falling);
-        EventBus.Subscribe<MatchEndedEvent>(OnMatchEnded);
+        EventBus.Subscribe(_onMatchEnded);
         if (_collider is not null)
         {
             _collider.Enabled = true;
@@ -156,8 +163,8 @@ public sealed class PowerUpMonitor : Component, ICollisionEnterHandler, IPoolInj
 
     protected override void OnDisable()
     {
-        EventBus.Unsubscribe<MatchEndedEvent>(OnMatchEnded);
-        StopRoutine(_extraLifeRoutine);
+        EventBus.Unsubscribe(_onMatchEnded);
+        _cycleLifeIcons.Stop();
     }
 
     public void OnCollisionEnter(Collision collision)
@@ -331,10 +338,10 @@ public sealed class PowerUpMonitor : Component, ICollisionEnterHandler, IPoolInj
             return;
         }
 
-        StopRoutine(_extraLifeRoutine);
+        _cycleLifeIcons.Stop();
         if (_powerUp == PowerUpType.ExtraLife)
         {
-            _extraLifeRoutine = StartRoutine(CycleLifeIcons());
+            _cycleLifeIcons.Restart();
             return;
         }
 
@@ -345,26 +352,23 @@ public sealed class PowerUpMonitor : Component, ICollisionEnterHandler, IPoolInj
         }
     }
 
-    private IEnumerator<Wait> CycleLifeIcons()
+    /// <summary>Each kind's life icon in turn, from the first kind, for as long as the box is shown.</summary>
+    private bool CycleLifeIcons(int step, out Wait wait)
     {
+        wait = Wait.ForSeconds(_extraLifeFrameTime);
         List<CharacterData?>? characters = _characterDatabase?.GetAll();
         if (characters is null || characters.Count == 0)
         {
-            yield break;
+            return false;
         }
 
-        int index = 0;
-        while (true)
+        CharacterData? entry = characters[step % characters.Count];
+        if (entry is not null && _iconRenderer is not null)
         {
-            CharacterData? entry = characters[index];
-            if (entry is not null && _iconRenderer is not null)
-            {
-                _iconRenderer.Sprite = entry.lifeIconSprite;
-            }
-
-            index = (index + 1) % characters.Count;
-            yield return Wait.ForSeconds(_extraLifeFrameTime);
+            _iconRenderer.Sprite = entry.lifeIconSprite;
         }
+
+        return true;
     }
 
     private void SetAlpha(float alpha)

@@ -28,6 +28,8 @@ public sealed class PowerUpSpawner : Component
     private PowerUpDatabase? _powerUpDatabase;
     private RoutineHandle _spawnRoutine;
     private bool _isRunning;
+    private Action<MatchStartedEvent>? _onMatchStarted;
+    private Action<MatchEndedEvent>? _onMatchEnded;
 
     /// <summary>Lower-left corner of the inner rectangle, where projectiles land.</summary>
     public Vector2 MinBounds
@@ -73,14 +75,16 @@ public sealed class PowerUpSpawner : Component
 
     protected override void OnEnable()
     {
-        EventBus.Subscribe<MatchStartedEvent>(OnMatchStarted);
-        EventBus.Subscribe<MatchEndedEvent>(OnMatchEnded);
+        _onMatchStarted ??= OnMatchStarted;
+        _onMatchEnded ??= OnMatchEnded;
+        EventBus.Subscribe(_onMatchStarted);
+        EventBus.Subscribe(_onMatchEnded);
     }
 
     protected override void OnDisable()
     {
-        EventBus.Unsubscribe<MatchStartedEvent>(OnMatchStarted);
-        EventBus.Unsubscribe<MatchEndedEvent>(OnMatchEnded);
+        EventBus.Unsubscribe(_onMatchStarted);
+        EventBus.Unsubscribe(_onMatchEnded);
         StopSpawning();
     }
 

@@ -74,7 +74,7 @@ public sealed class GameFlowController : Component
         Runtime.Scenes.LoadScene(Runtime.Scenes.ActiveScene.BuildIndex);
     }
 
-    /// <summary>Until the main menu exists its load is refused with a logged error and the match stays.</summary>
+    /// <summary>Back to the main menu, forgetting the power-up kinds and the track chosen (the interval and the music switch stay).</summary>
     public void BackToMainMenu()
     {
         Time.TimeScale = 1f;

@@ -14,6 +14,12 @@ public sealed class PooledAudioSource : Component, IPoolInjectable<SceneObject>
     private AudioSource? _audioSource;
     private IPoolManager<SceneObject>? _poolManager;
     private PoolType _poolType;
+    private readonly ReusableRoutine _returnAfterPlay;
+
+    public PooledAudioSource()
+    {
+        _returnAfterPlay = new ReusableRoutine(this, ReturnAfterPlay);
+    }
 
     /// <summary>The voice's source; when not set, the one on the same object is taken when the pool hands over.</summary>
     public AudioSource? AudioSource
@@ -42,13 +48,19 @@ public sealed class PooledAudioSource : Component, IPoolInjectable<SceneObject>
         _audioSource.Clip = clip;
         _audioSource.Volume = volume;
         _audioSource.Play();
-        StartRoutine(ReturnAfterPlay());
+        _returnAfterPlay.Restart();
     }
 
-    private IEnumerator<Wait> ReturnAfterPlay()
+    private bool ReturnAfterPlay(int step, out Wait wait)
     {
-        float length = _audioSource!.Clip?.Length ?? 0f;
-        yield return Wait.ForSeconds(length);
+        if (step == 0)
+        {
+            wait = Wait.ForSeconds(_audioSource!.Clip?.Length ?? 0f);
+            return true;
+        }
+
         _poolManager?.Release(_poolType, SceneObject);
+        wait = default;
+        return false;
     }
 }

@@ -20,12 +20,22 @@ public sealed class CharacterGraphics : Component, ICharacterGraphics
     private const float TeleportMinimumSquaredLength = 0.001f;
 
     private SpriteRenderer? _spriteRenderer;
-    private RoutineHandle _blinkRoutine;
-    private RoutineHandle _shakeRoutine;
+    private readonly ReusableRoutine _blink;
+    private readonly ReusableRoutine _shake;
+    private Vector2 _shakeRest;
+    private float _shakeIntensity;
+    private float _shakeDuration;
+    private float _shakeElapsed;
     private TrailRenderer? _spinDashTrailRenderer;
     private ICharacterAnimator? _animator;
     private bool _canShowSpinDash;
     private bool _isFastEnough;
+
+    public CharacterGraphics()
+    {
+        _blink = new ReusableRoutine(this, Blink);
+        _shake = new ReusableRoutine(this, Shake);
+    }
 
     /// <summary>The spin-dash trail whose colours the theme sets (set on the character template; may stay unset).</summary>
     public TrailRenderer? SpinDashTrailRenderer
@@ -52,19 +62,18 @@ public sealed class CharacterGraphics : Component, ICharacterGraphics
 
     public void StartBlink()
     {
-        StopRoutine(_blinkRoutine);
+        _blink.Stop();
         if (_spriteRenderer is null)
         {
             return;
         }
 
-        _blinkRoutine = StartRoutine(Blink(_spriteRenderer));
+        _blink.Restart();
     }
 
     public void StopBlink()
     {
-        StopRoutine(_blinkRoutine);
-        _blinkRoutine = default;
+        _blink.Stop();
         if (_spriteRenderer is not null)
         {
             _spriteRenderer.Enabled = true;
@@ -95,13 +104,15 @@ public sealed class CharacterGraphics : Component, ICharacterGraphics
 
     public void ApplyShake(float intensity, float duration)
     {
-        StopRoutine(_shakeRoutine);
+        _shake.Stop();
         if (_spriteRenderer is null)
         {
             return;
         }
 
-        _shakeRoutine = StartRoutine(Shake(_spriteRenderer.Transform, intensity, duration));
+        _shakeIntensity = intensity;
+        _shakeDuration = duration;
+        _shake.Restart();
     }
 
     public void SetSpinDashAllowed(bool allowed) => _canShowSpinDash = allowed;
@@ -146,30 +157,35 @@ public sealed class CharacterGraphics : Component, ICharacterGraphics
         }
     }
 
-    private static IEnumerator<Wait> Blink(SpriteRenderer renderer)
+    /// <summary>Hidden on even steps, shown on odd ones, until stopped.</summary>
+    private bool Blink(int step, out Wait wait)
     {
-        while (true)
-        {
-            renderer.Enabled = false;
-            yield return Wait.ForSeconds(BlinkPhaseSeconds);
-            renderer.Enabled = true;
-            yield return Wait.ForSeconds(BlinkPhaseSeconds);
-        }
+        _spriteRenderer!.Enabled = step % 2 == 1;
+        wait = Wait.ForSeconds(BlinkPhaseSeconds);
+        return true;
     }
 
-    private IEnumerator<Wait> Shake(Transform sprite, float intensity, float duration)
+    /// <summary>One frame of a shake fading out over its duration; the sprite goes back to where it rested.</summary>
+    private bool Shake(int step, out Wait wait)
     {
-        Vector2 rest = sprite.LocalPosition;
-        float elapsed = 0f;
-        while (elapsed < duration)
+        wait = Wait.NextFrame;
+        Transform sprite = _spriteRenderer!.Transform;
+        if (step == 0)
         {
-            Vector2 r = Runtime.Random.InsideUnitCircle;
-            float fade = 1f - (elapsed / duration);
-            sprite.LocalPosition = rest + (r * intensity * fade * fade);
-            elapsed += Time.DeltaTime;
-            yield return Wait.NextFrame;
+            _shakeRest = sprite.LocalPosition;
+            _shakeElapsed = 0f;
         }
 
-        sprite.LocalPosition = rest;
+        if (_shakeElapsed < _shakeDuration)
+        {
+            Vector2 r = Runtime.Random.InsideUnitCircle;
+            float fade = 1f - (_shakeElapsed / _shakeDuration);
+            sprite.LocalPosition = _shakeRest + (r * _shakeIntensity * fade * fade);
+            _shakeElapsed += Time.DeltaTime;
+            return true;
+        }
+
+        sprite.LocalPosition = _shakeRest;
+        return false;
     }
 }

@@ -28,10 +28,24 @@ public sealed class CharacterSpeedModifier : Component, ISpeedModifier
     private float _maxSpeed;
     private float _acceleration;
     private bool _isAccelerationLocked;
-    private RoutineHandle _routine;
+    private readonly ReusableRoutine _temporarySpeed;
+    private readonly ReusableRoutine _statBoost;
+    private float _timedSpeed;
+    private float _timedDuration;
+    private float _speedBefore;
+    private float _maxSpeedMultiplier;
+    private float _accelerationMultiplier;
+    private float _boostBaseMax;
+    private float _boostBaseAcceleration;
     private ICharacterPhysics? _physics;
     private CharacterStateMachine? _stateMachine;
     private ICharacterGraphics? _graphics;
+
+    public CharacterSpeedModifier()
+    {
+        _temporarySpeed = new ReusableRoutine(this, TemporarySpeed);
+        _statBoost = new ReusableRoutine(this, StatBoost);
+    }
 
     public float MoveSpeed => _currentSpeed;
 
@@ -61,13 +75,18 @@ public sealed class CharacterSpeedModifier : Component, ISpeedModifier
     {
         StopRunningRoutine();
         _isAccelerationLocked = true;
-        _routine = StartRoutine(TemporarySpeed(speed, duration));
+        _timedSpeed = speed;
+        _timedDuration = duration;
+        _temporarySpeed.Restart();
     }
 
     public void SetTemporaryStatBoost(float maxSpeedMultiplier, float accelerationMultiplier, float duration)
     {
         StopRunningRoutine();
-        _routine = StartRoutine(StatBoost(maxSpeedMultiplier, accelerationMultiplier, duration));
+        _maxSpeedMultiplier = maxSpeedMultiplier;
+        _accelerationMultiplier = accelerationMultiplier;
+        _timedDuration = duration;
+        _statBoost.Restart();
     }
 
     public void Reset()
@@ -150,39 +169,47 @@ public sealed class CharacterSpeedModifier : Component, ISpeedModifier
 
     private void StopRunningRoutine()
     {
-        if (_routine.IsRunning)
+        _temporarySpeed.Stop();
+        _statBoost.Stop();
+    }
+
+    /// <summary>The timed speed, then the speed from before it, acceleration and correction unlocked.</summary>
+    private bool TemporarySpeed(int step, out Wait wait)
+    {
+        wait = Wait.ForSeconds(_timedDuration);
+        if (step == 0)
         {
-            StopRoutine(_routine);
+            _speedBefore = _currentSpeed;
+            _currentSpeed = _timedSpeed;
+            ApplySpeed(_currentSpeed);
+            return true;
         }
 
-        _routine = default;
-    }
-
-    private IEnumerator<Wait> TemporarySpeed(float speed, float duration)
-    {
-        float previous = _currentSpeed;
-        _currentSpeed = speed;
+        _currentSpeed = _speedBefore;
         ApplySpeed(_currentSpeed);
-        yield return Wait.ForSeconds(duration);
-        _currentSpeed = previous;
-        ApplySpeed(_currentSpeed);
-        _routine = default;
         _isAccelerationLocked = false;
+        return false;
     }
 
-    private IEnumerator<Wait> StatBoost(float maxSpeedMultiplier, float accelerationMultiplier, float duration)
+    /// <summary>The raised top speed and acceleration, then the base values they were raised from.</summary>
+    private bool StatBoost(int step, out Wait wait)
     {
-        float baseMax = _baseMaxSpeed;
-        float baseAcc = _baseAcceleration;
-        _maxSpeed = baseMax * maxSpeedMultiplier;
-        _acceleration = baseAcc * accelerationMultiplier;
-        _currentSpeed = MathF.Min(_currentSpeed, _maxSpeed);
+        wait = Wait.ForSeconds(_timedDuration);
+        if (step == 0)
+        {
+            _boostBaseMax = _baseMaxSpeed;
+            _boostBaseAcceleration = _baseAcceleration;
+            _maxSpeed = _boostBaseMax * _maxSpeedMultiplier;
+            _acceleration = _boostBaseAcceleration * _accelerationMultiplier;
+            _currentSpeed = MathF.Min(_currentSpeed, _maxSpeed);
+            ApplySpeed(_currentSpeed);
+            return true;
+        }
+
+        _maxSpeed = _boostBaseMax;
+        _acceleration = _boostBaseAcceleration;
+        _currentSpeed = MathF.Min(_currentSpeed, _boostBaseMax);
         ApplySpeed(_currentSpeed);
-        yield return Wait.ForSeconds(duration);
-        _maxSpeed = baseMax;
-        _acceleration = baseAcc;
-        _currentSpeed = MathF.Min(_currentSpeed, baseMax);
-        ApplySpeed(_currentSpeed);
-        _routine = default;
+        return false;
     }
 }

@@ -40,6 +40,12 @@ public sealed class KorvaxMissile : Component, IPoolInjectable<SceneObject>, ITr
     private IPoolManager<SceneObject>? _poolManager;
     private TargetingReticles? _reticle;
     private bool _exploded;
+    private readonly Action<MatchEndedEvent> _onMatchEnded;
+
+    public KorvaxMissile()
+    {
+        _onMatchEnded = OnMatchEnded;
+    }
 
     /// <summary>World units per second.</summary>
     public float MoveSpeed
@@ -107,10 +113,10 @@ public sealed class KorvaxMissile : Component, IPoolInjectable<SceneObject>, ITr
     {
         _exploded = false;
         _smokeTimer = 0f;
-        EventBus.Subscribe<MatchEndedEvent>(OnMatchEnded);
+        EventBus.Subscribe(_onMatchEnded);
     }
 
-    protected override void OnDisable() => EventBus.Unsubscribe<MatchEndedEvent>(OnMatchEnded);
+    protected override void OnDisable() => EventBus.Unsubscribe(_onMatchEnded);
 
     protected override void Update()
     {

@@ -8,6 +8,7 @@ using GameFramework.Core.Characters.Generic.PowerUps;
 using GameFramework.Core.Combat;
 using GameFramework.Core.Pooling;
 using GameFramework.Services.Pooling;
+using Spinbrawl.Content.Match;
 using Spinbrawl.Engine.Core;
 
 namespace Spinbrawl.Game.Tests.Match;
@@ -31,13 +32,14 @@ public sealed class FallenBodiesTests : GameStaticsTest
         Assert.True(match.Host.StepUntil(() => match.Fighting, 60 * 6));
         CharacterBootstrapper corpse = match.Characters()[0];
         corpse.GetComponent<CharacterCombatReceiver>()!.ReceiveHit(new HitContext(1000, 0f, Vector2.Zero, 1f));
-        SceneObject box = match.Runtime.Objects.FindFirst<PoolSystem>()!.Get(PoolType.PowerUpMonitor)!;
+        SceneObject box = match.Runtime.Scenes.ActiveScene.FindRoot(MatchSystems.RootName)!.GetComponent<PoolSystem>()!.Get(PoolType.PowerUpMonitor)!;
         box.GetComponent<PowerUpMonitor>()!.Initialize(PowerUpType.Flame);
         box.Transform.Position = new Vector2(0f, -12f);
         box.SetActive(true);
         GoalSignPresenter sign = null!;
         Assert.True(match.Host.StepUntil(() => (sign = match.Runtime.Objects.FindFirst<GoalSignPresenter>()!) is { HasLanded: true }, 60 * 20));
-        match.Host.StepSeconds(3f);
+        // Give them the few seconds it takes to fall out of the world's reach, well below the floor.
+        match.Host.StepSeconds(10f);
 
         double after = SubstepsPerStep(match, counter, seconds: 240f);
 

@@ -17,6 +17,11 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (SoakCommand.TryRun(args, out int soakExit))
+        {
+            return soakExit;
+        }
+
         int frames = 3000, runs = 5;
         var names = new List<string>();
         for (int i = 0; i < args.Length; i++)

@@ -1,3 +1,5 @@
+using Spinbrawl.Content.Arena;
+using Spinbrawl.Content.Carriers;
 using Spinbrawl.Content.Characters;
 using Spinbrawl.Content.Combat;
 using Spinbrawl.Content.Displays;
@@ -10,7 +12,8 @@ namespace Spinbrawl.Content;
 /// <summary>
 /// The content every scene shares, painted and described once per process, on first use, by whichever
 /// thread asks first (the others wait for it): the kinds' catalog with each kind's goal-sign controller,
-/// the goal-sign, shield, power-up and star templates and the screen's art. Nothing is written into it after it
+/// the goal-sign, shield, power-up and star templates, the animal carriers of the match arena and the
+/// screen's art. Nothing is written into it after it
 /// is built, except the kinds' speeds and health that the character page edits in memory, which every
 /// scene then reads.
 /// </summary>
@@ -27,6 +30,7 @@ public sealed class ContentLibrary
         Characters = new CharacterCatalog(GoalSigns);
         Combat = new CombatTemplates(new ShieldArt());
         PowerUps = new PowerUpTemplates(new PowerUpArt(), Characters.Database);
+        Carriers = new CarrierTemplates(new CarrierArt(), PowerUps.Art, ArenaLayout.Match);
         Stars = new StarTemplates(new DisplayArt());
         Screen = new PresentationArt();
     }
@@ -44,6 +48,9 @@ public sealed class ContentLibrary
     public CombatTemplates Combat { get; }
 
     public PowerUpTemplates PowerUps { get; }
+
+    /// <summary>The animals and their carriers and bubbles, for the match arena.</summary>
+    public CarrierTemplates Carriers { get; }
 
     public StarTemplates Stars { get; }
 

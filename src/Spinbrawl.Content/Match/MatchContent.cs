@@ -2,6 +2,7 @@ using GameFramework.Core.Pooling;
 using GameFramework.Services.Pooling;
 using Spinbrawl.Content.Arena;
 using Spinbrawl.Content.Audio;
+using Spinbrawl.Content.Carriers;
 using Spinbrawl.Content.Characters;
 using Spinbrawl.Content.Combat;
 using Spinbrawl.Content.Displays;
@@ -13,7 +14,7 @@ namespace Spinbrawl.Content.Match;
 
 /// <summary>
 /// What a match scene is made of, shared by every load: the kinds' catalog, the goal-sign, sparkle,
-/// shield, power-up and star templates and the screen's art from the <see cref="ContentLibrary"/>, the
+/// shield, power-up, star and carrier templates and the screen's art from the <see cref="ContentLibrary"/>, the
 /// character, tail and after-image templates of this arena, and the audio assets.
 /// </summary>
 public sealed class MatchContent
@@ -40,6 +41,7 @@ public sealed class MatchContent
         Combat = library.Combat;
         PowerUps = library.PowerUps;
         Stars = library.Stars;
+        Carriers = library.Carriers;
         Screen = library.Screen;
         Character = CharacterTemplate.Create(MissileLaunchPoints.For(arena));
         PippetTail = PippetTailTemplate.Create(Catalog.PippetTail);
@@ -60,6 +62,8 @@ public sealed class MatchContent
 
     public StarTemplates Stars { get; }
 
+    public CarrierTemplates Carriers { get; }
+
     public ObjectTemplate GhostTrail { get; }
 
     public PresentationArt Screen { get; }
@@ -78,6 +82,7 @@ public sealed class MatchContent
         Add(config, PoolType.GhostTrail, GhostTrail, 12);
         Combat.AddPools(config);
         PowerUps.AddPools(config);
+        Carriers.AddPools(config);
         return config;
     }
 

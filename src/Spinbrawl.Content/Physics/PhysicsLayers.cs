@@ -19,7 +19,7 @@ namespace Spinbrawl.Content.Physics;
 /// NoCollisions
 /// MonitorFalling     x            x     x                                                x
 /// </code>
-/// Unnamed layers touch nothing.
+/// A carrier's bubble ("CarrierBubble") meets only "PlayerNormal". Unnamed layers touch nothing.
 /// </summary>
 public static class PhysicsLayers
 {
@@ -31,6 +31,7 @@ public static class PhysicsLayers
     public const int OnlyWallsColls = 9;
     public const int NoCollisions = 10;
     public const int MonitorFalling = 11;
+    public const int CarrierBubble = 12;
 
     public static void Apply(CollisionLayers layers)
     {
@@ -48,6 +49,7 @@ public static class PhysicsLayers
         layers.SetName(OnlyWallsColls, "OnlyWallsColls");
         layers.SetName(NoCollisions, "NoCollisions");
         layers.SetName(MonitorFalling, "MonitorFalling");
+        layers.SetName(CarrierBubble, "CarrierBubble");
 
         Touch(layers, Default, Default, Ground, Wall, PlayerNormal, MonitorFalling);
         Touch(layers, Water, PlayerNormal);
@@ -55,6 +57,7 @@ public static class PhysicsLayers
         Touch(layers, Wall, PlayerNormal, OnlyWallsColls, MonitorFalling);
         Touch(layers, PlayerNormal, PlayerNormal);
         Touch(layers, MonitorFalling, MonitorFalling);
+        Touch(layers, CarrierBubble, PlayerNormal);
     }
 
     private static void Touch(CollisionLayers layers, int layer, params int[] others)

@@ -64,6 +64,7 @@ public sealed class ContentLibraryTests : GameStaticsTest
         AnimatorController?[] goalSigns = entries.Select(d => d!.goalSignAnimatorController).ToArray();
         AnimatorController?[] animators = entries.Select(d => d!.animatorController).ToArray();
         PowerUpData?[] icons = library.PowerUps.Database.powerUps.ToArray();
+        AnimalDefinition?[] animals = library.Carriers.Database.animals.ToArray();
 
         var host = new HeadlessHost(3);
         var scenes = new GameScenes();
@@ -91,6 +92,7 @@ public sealed class ContentLibraryTests : GameStaticsTest
         }
 
         Assert.Equal(icons, library.PowerUps.Database.powerUps);
+        Assert.Equal(animals, library.Carriers.Database.animals);
         Assert.Equal(1, ContentLibrary.BuildCount);
     }
 
@@ -105,6 +107,8 @@ public sealed class ContentLibraryTests : GameStaticsTest
         Assert.Same(library.PowerUps.Monitor, Template(PoolType.PowerUpMonitor));
         Assert.Same(library.PowerUps.Ring, Template(PoolType.Ring));
         Assert.Same(library.Stars.Big, Template(PoolType.InvincibilityStarBig));
+        Assert.Same(library.Carriers.GroundCarrier, Template(PoolType.GroundCarrier));
+        Assert.Same(library.Carriers.Bubble, Template(PoolType.PowerUpVisual));
 
         // The scene's sound system plays through voices of its own kind, not a demo's.
         PoolSystem voices = runtime.Scenes.ActiveScene.FindRoot(GameAudioSystems.RootName)!.GetComponent<PoolSystem>()!;

@@ -21,7 +21,8 @@ namespace Spinbrawl.Game.Tests.Match;
 /// villain's trap gets collected, both of its ways. A match passes only when the engine log stayed free of
 /// warnings and errors (every exception a callback throws is logged as an error) and, once it is over,
 /// nothing pooled is left out but the characters, Pippet's tail, the goal sign and the boxes of the
-/// projectiles that were still flying when the match ended.
+/// projectiles that were still flying when the match ended (the animals under way at the end finish their
+/// crossing first).
 /// </summary>
 [Collection(GameStaticsCollection.Name)]
 public sealed class CleanRunTests : GameStaticsTest
@@ -63,6 +64,7 @@ public sealed class CleanRunTests : GameStaticsTest
         Assert.True(match.Winners.Count == 1, $"no single winner after {MaxFightFrames} frames of fighting");
         Assert.True(match.Host.StepUntil(() => GoalSignDown(match), 60 * 20), "the winner never posed under a landed goal sign");
         match.Host.StepSeconds(3f);
+        Assert.True(match.Host.StepUntil(() => match.Active<PowerUpCarrier>().Count == 0, 60 * 20), "the animals under way at the end never crossed");
 
         Assert.Empty(match.Complaints.Select(e => $"frame {e.Frame}, {e.Level}: {e.Message}"));
         Assert.True(Heard(GameAudioEvent.SpinDashAttackA) > 0, "nobody dashed");

@@ -89,7 +89,8 @@ public sealed class SceneWiringTests : GameStaticsTest
         Assert.NotNull(missile);
         Assert.Contains(corners, c => Vector2.Distance(c, missile.Transform.Position) < 0.2f);
         Assert.Same(collector.Transform, missile.Target);
-        Assert.Equal(GameAudioEvent.TargetingBeep, Assert.Single(_sounds));
+        // A carrier's bubble may pop meanwhile, with its own sound.
+        Assert.Equal(GameAudioEvent.TargetingBeep, Assert.Single(_sounds, s => s != GameAudioEvent.MonitorSpawn));
         TargetingReticles reticle = Assert.Single(match.Active<TargetingReticles>());
         Assert.Same(collector.Transform, reticle.Transform.Parent);
 

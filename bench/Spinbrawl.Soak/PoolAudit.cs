@@ -17,6 +17,7 @@ internal sealed class PoolAudit
     private readonly List<PooledObject> _out = new();
     private readonly HashSet<PooledObject> _outBefore = new();
     private readonly List<PowerUpSpawnProjectile> _projectiles = new();
+    private readonly List<PowerUpCarrier> _carriers = new();
 
     public PoolAudit(GameRuntime runtime) => _runtime = runtime;
 
@@ -27,6 +28,17 @@ internal sealed class PoolAudit
             _projectiles.Clear();
             _runtime.Objects.FindAll(_projectiles);
             return _projectiles.Count > 0;
+        }
+    }
+
+    /// <summary>An animal sent before the end is still crossing; it leaves with its bubble at the far side.</summary>
+    public bool CarrierUnderWay
+    {
+        get
+        {
+            _carriers.Clear();
+            _runtime.Objects.FindAll(_carriers);
+            return _carriers.Count > 0;
         }
     }
 

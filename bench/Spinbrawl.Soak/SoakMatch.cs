@@ -214,7 +214,7 @@ public sealed class SoakMatch
 
     /// <summary>
     /// After the end: the goal sign lands, then at least <see cref="SettleSeconds"/> pass while the winner
-    /// strikes its pose and the last projectiles arrive, then the effects of the last deliveries go back.
+    /// strikes its pose, the last projectiles arrive and the last animals cross, then the effects of the last deliveries go back.
     /// </summary>
     private IEnumerable<int> Settle()
     {
@@ -227,7 +227,7 @@ public sealed class SoakMatch
         _journal.Note("goal sign landed");
         double landed = Now;
         while (Now - landed < PoseSeconds
-            && (Now - landed < SettleSeconds || (_watch.LostVictory is null && !_watch.WinnerPosed) || _pools.ProjectileInFlight))
+            && (Now - landed < SettleSeconds || (_watch.LostVictory is null && !_watch.WinnerPosed) || _pools.ProjectileInFlight || _pools.CarrierUnderWay))
         {
             yield return 0;
             _watch.PruneEndMonitors();

@@ -1,4 +1,3 @@
-using GameFramework.Components.Characters.Generic.Spawning;
 using GameFramework.Components.UI;
 using Spinbrawl.Content.Boot;
 using Spinbrawl.Content.Match;
@@ -22,11 +21,11 @@ public static class GameplayArenaScene
         ArenaDeathZone.Add(runtime, layout);
         GameAudioSystems.AddUnlessKept(runtime, content.Audio);
         MatchServices.Build(runtime, content);
-        CharacterSpawner spawner = MatchSystems.Build(runtime, content);
-        PowerUps.PowerUpSpawners.Add(runtime.CreateObject("Power-Up Spawners"), spawner.poolSystem!, PowerUps.PowerUpSpawners.FindSceneCamera(runtime), layout.Inner);
-        Carriers.CarrierSpawners.Add(runtime, spawner.poolSystem!, layout);
-        MatchHud.Build(runtime, content, layout, spawner);
-        Displays.MatchDisplays.Build(runtime, content, spawner.poolSystem!);
+        MatchMachinery systems = MatchSystems.Build(runtime, content);
+        PowerUps.PowerUpSpawners.Add(runtime.CreateObject("Power-Up Spawners"), systems.Pool, systems.Camera, layout.Inner, content.PowerUps.Database);
+        Carriers.CarrierSpawners.Add(runtime, systems.Pool, layout, content.Carriers);
+        MatchHud.Build(runtime, content, layout, systems.Spawner);
+        Displays.MatchDisplays.Build(runtime, content, systems);
         MatchCountdownUI countdown = MatchOpening.Build(runtime, content);
         GameFlowPanel.Build(runtime, content, countdown);
         ResultBanner.Build(runtime);

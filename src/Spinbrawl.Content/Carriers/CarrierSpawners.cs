@@ -28,11 +28,11 @@ public static class CarrierSpawners
     public const float FlyingMinY = 2f;
     public const float FlyingMaxY = 6f;
 
-    public static CarrierSpawnOrchestrator Add(GameRuntime runtime, IPoolManager<SceneObject> pool, ArenaLayout layout)
+    public static CarrierSpawnOrchestrator Add(GameRuntime runtime, IPoolManager<SceneObject> pool, ArenaLayout layout, CarrierTemplates templates)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(layout);
-        CarrierTemplates templates = CarrierTemplates.Shared;
+        ArgumentNullException.ThrowIfNull(templates);
         templates.Database.OnEnable(runtime.Log);
         float x = CarrierTemplates.CrossingX(layout);
         SceneObject holder = runtime.CreateObject(ObjectName);

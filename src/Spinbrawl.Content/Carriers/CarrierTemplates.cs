@@ -16,7 +16,8 @@ using Spinbrawl.Engine.Rendering;
 namespace Spinbrawl.Content.Carriers;
 
 /// <summary>
-/// The animal carriers as the game uses them, built once per process over <see cref="CarrierArt"/>:
+/// The animal carriers as the game uses them, over <see cref="CarrierArt"/> (the game's set is the
+/// <see cref="ContentLibrary"/>'s):
 /// the seven animals' definitions (their controllers and boxes), the ground and flying carrier templates
 /// and the bubble template with a state per power-up kind. Ground carriers run on the walls-only layer,
 /// so they stand on the floor and pass through characters and boxes; the bubble's trigger sits on a layer
@@ -54,7 +55,6 @@ public sealed class CarrierTemplates
     private const float IconScale = 1.25f;
 
     private static readonly PhysicsMaterial Slick = new(Friction: 0f, Bounciness: 0f);
-    private static readonly Lazy<CarrierTemplates> _shared = new(() => new CarrierTemplates(new CarrierArt(), PowerUpTemplates.Shared.Art, ArenaLayout.Match));
 
     private readonly CarrierArt _art;
     private readonly PowerUpArt _icons;
@@ -87,9 +87,6 @@ public sealed class CarrierTemplates
         FlyingCarrier = new ObjectTemplate("FlyingCarrier", BuildFlyingCarrier, active: false);
         Bubble = new ObjectTemplate("PowerUpVisual", BuildBubble, active: false);
     }
-
-    /// <summary>The process's carriers, for the match arena.</summary>
-    public static CarrierTemplates Shared => _shared.Value;
 
     public CarrierArt Art => _art;
 

@@ -39,24 +39,25 @@ public static class MatchDisplays
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Color PanelColour = Color.FromHex(0x24183A, 0.94f);
 
-    public static HudDisplays Build(GameRuntime runtime, MatchContent content, PoolSystem pool)
+    public static HudDisplays Build(GameRuntime runtime, MatchContent content, MatchMachinery systems)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(content);
-        ArgumentNullException.ThrowIfNull(pool);
+        ArgumentNullException.ThrowIfNull(systems);
+        PoolSystem pool = systems.Pool;
         if (pool.poolConfig is not null)
         {
-            StarTemplates.Shared.AddPools(pool.poolConfig);
+            content.Stars.AddPools(pool.poolConfig);
         }
 
-        SceneObject? camera = PowerUps.PowerUpSpawners.FindSceneCamera(runtime)?.SceneObject;
+        SceneObject? camera = systems.Camera?.SceneObject;
         CameraController? controller = camera?.AddComponent<CameraController>();
         ShakeSystem? shake = camera?.AddComponent<ShakeSystem>();
 
         SceneObject canvasObject = runtime.CreateObject(CanvasName);
         canvasObject.AddComponent(new Canvas { SortOrder = MatchHud.SortOrder });
         Transform canvas = canvasObject.Transform;
-        ComboUI combo = ComboBanner(runtime, canvas);
+        ComboUI combo = ComboBanner(runtime, content, canvas);
         UIComboDisplay counter = ComboCounter(runtime, content, canvas);
         var slots = new List<PlayerSlotUI>();
         var stars = new List<UIStarSpawner>();
@@ -67,7 +68,7 @@ public static class MatchDisplays
                 continue;
             }
 
-            (PlayerSlotUI slotUi, UIStarSpawner slotStars) = SlotInvincibility(runtime, slot, pool);
+            (PlayerSlotUI slotUi, UIStarSpawner slotStars) = SlotInvincibility(runtime, content, slot, pool);
             slots.Add(slotUi);
             stars.Add(slotStars);
         }
@@ -91,10 +92,10 @@ public static class MatchDisplays
     }
 
     /// <summary>A gold frame pulsing over the slot's edge while its player is invincible, with the slot's stars over it.</summary>
-    private static (PlayerSlotUI Slot, UIStarSpawner Stars) SlotInvincibility(GameRuntime runtime, PlayerJoinSlot slot, PoolSystem pool)
+    private static (PlayerSlotUI Slot, UIStarSpawner Stars) SlotInvincibility(GameRuntime runtime, MatchContent content, PlayerJoinSlot slot, PoolSystem pool)
     {
         SceneObject glow = UiBuild.Fill(runtime, SlotDisplayName, slot.Hud!.Transform, inset: -10f);
-        UiBuild.Image(glow, StarTemplates.Shared.Art.SlotGlow, Color.White.WithAlpha(0f));
+        UiBuild.Image(glow, content.Stars.Art.SlotGlow, Color.White.WithAlpha(0f));
 
         const float Pulse = 0.6f;
         var controller = new AnimatorController("SlotInvincibility");
@@ -113,11 +114,11 @@ public static class MatchDisplays
     }
 
     /// <summary>"MAX COMBO!" pops up in the upper middle of the screen, holds and shrinks away.</summary>
-    private static ComboUI ComboBanner(GameRuntime runtime, Transform canvas)
+    private static ComboUI ComboBanner(GameRuntime runtime, MatchContent content, Transform canvas)
     {
         SceneObject holder = UiBuild.Rect(runtime, BannerName, canvas, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(520f, 120f));
         SceneObject banner = UiBuild.Rect(runtime, "Banner", holder.Transform, Centre, Centre, Vector2.Zero, new Vector2(520f, 120f));
-        UiBuild.Image(banner, StarTemplates.Shared.Art.Banner, Color.White);
+        UiBuild.Image(banner, content.Stars.Art.Banner, Color.White);
         banner.AddComponent<RectMotion>();
         UiBuild.Label(runtime, "Text", banner.Transform, BannerText, 56f, Color.White);
         banner.SetActive(false);
@@ -171,7 +172,7 @@ public static class MatchDisplays
         UiBuild.Rect(runtime, "Title", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(700f, 64f))
             .AddComponent(new Label { Text = "RESULTS", FontSize = 56f, Color = DisplayArt.Gold });
 
-        Sprite star = StarTemplates.Shared.Art.StarBig;
+        Sprite star = content.Stars.Art.StarBig;
         Image winnerName = UiBuild.Image(UiBuild.Rect(runtime, "Winner Name", panel.Transform, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -96f), new Vector2(300f, 56f)), content.Screen.Bar, DisplayArt.Amber);
         Image win = UiBuild.Image(UiBuild.Rect(runtime, "Win", panel.Transform, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(100f, -170f), new Vector2(180f, 180f)), star, Color.White);
         var drops = new Image[4];

@@ -18,7 +18,8 @@ namespace Spinbrawl.Content.Displays;
 /// <item>"Invincibility": the aura behind an invincible character, whose star spawner scatters big stars around it;</item>
 /// <item>"InvulParticlesBigCanvas": the canvas star a player slot scatters, popping and fading like the world one.</item>
 /// </list>
-/// Every template starts inactive and carries its <see cref="PooledObject"/>.
+/// Every template starts inactive and carries its <see cref="PooledObject"/>. The game's set is the
+/// <see cref="ContentLibrary"/>'s.
 /// </summary>
 public sealed class StarTemplates
 {
@@ -35,8 +36,6 @@ public sealed class StarTemplates
     /// <summary>How fast an orbital star flies and chases its orbit point, in world units per second: faster than a rolling character.</summary>
     public const float OrbitalFollowSpeed = 36f;
 
-    private static readonly Lazy<StarTemplates> _shared = new(() => new StarTemplates(new DisplayArt()));
-
     private readonly DisplayArt _art;
 
     public StarTemplates(DisplayArt art)
@@ -48,9 +47,6 @@ public sealed class StarTemplates
         Aura = new ObjectTemplate("Invincibility", BuildAura, active: false);
         Canvas = new ObjectTemplate("InvulParticlesBigCanvas", BuildCanvas, active: false);
     }
-
-    /// <summary>The process's star templates.</summary>
-    public static StarTemplates Shared => _shared.Value;
 
     public DisplayArt Art => _art;
 

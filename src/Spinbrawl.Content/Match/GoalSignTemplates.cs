@@ -47,19 +47,6 @@ public sealed class GoalSignTemplates
 
     public AnimatorController Controller(CharacterType type) => _controllers[(int)type];
 
-    /// <summary>Gives every kind of the database its goal-sign controller, leaving one already set.</summary>
-    public void AssignTo(CharacterDatabase database)
-    {
-        ArgumentNullException.ThrowIfNull(database);
-        foreach (CharacterData? data in database.GetAll())
-        {
-            if (data is not null)
-            {
-                data.goalSignAnimatorController ??= Controller(data.Type);
-            }
-        }
-    }
-
     private static void BuildSign(SceneObject o, GoalSignArt art)
     {
         // Like a stunned character it meets only the arena, so it lands on the floor, never on a character or a box.

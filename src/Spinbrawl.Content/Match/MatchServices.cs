@@ -1,5 +1,4 @@
 using GameFramework.Components.TimeSystem;
-using Spinbrawl.Content.PowerUps;
 using Spinbrawl.Engine.Core;
 
 namespace Spinbrawl.Content.Match;
@@ -19,7 +18,7 @@ public static class MatchServices
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(content);
         content.Catalog.Database.OnEnable(runtime.Log);
-        PowerUpTemplates.Shared.Database.OnEnable(runtime.Log);
+        content.PowerUps.Database.OnEnable(runtime.Log);
 
         SceneObject time = runtime.CreateObject(TimeServiceName);
         TimeService service = time.AddComponent<TimeService>();

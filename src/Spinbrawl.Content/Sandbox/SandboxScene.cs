@@ -41,9 +41,9 @@ public static class SandboxScene
         ArgumentNullException.ThrowIfNull(content);
         ArenaStage.Build(runtime, art, layout, colliders: true);
         GameAudioSystems.AddUnlessKept(runtime, content.Audio);
-        CharacterSpawner spawner = MatchSystems.Build(runtime, content);
-        PlayerJoinSpawner desk = MatchHud.Build(runtime, content, layout, spawner);
-        HudDisplays displays = MatchDisplays.Build(runtime, content, spawner.poolSystem!);
+        MatchMachinery systems = MatchSystems.Build(runtime, content);
+        PlayerJoinSpawner desk = MatchHud.Build(runtime, content, layout, systems.Spawner);
+        HudDisplays displays = MatchDisplays.Build(runtime, content, systems);
         // A wide margin and a wider closest view keep the characters clear of the panels along the screen's sides.
         DynamicCameraZoom zoom = displays.Camera!.SceneObject.AddComponent(new DynamicCameraZoom { _padding = 12f, _minZoom = 6f });
 
@@ -68,7 +68,7 @@ public static class SandboxScene
         (director.logger, director.stateTag) = SandboxPanels.Logger(runtime, content, canvas.Transform, kinds[0].ToString());
         (SandboxControls controls, Graphic talkPad, Button restart) = SandboxPanels.Controls(runtime, content, canvas.Transform);
         controls.tester = director.tester;
-        controls.pool = spawner.poolSystem;
+        controls.pool = systems.Pool;
         controls.resultsPage = displays.Results.SceneObject;
         controls.drivenLabel = SandboxPanels.DrivenLabel(runtime, director.tester.Transform);
         float controlsHeight = ((SandboxPanels.ControlButtons.Length + 2) * (SandboxPanels.ButtonHeight + 8f)) + 48f;

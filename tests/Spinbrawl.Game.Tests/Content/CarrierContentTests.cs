@@ -18,7 +18,7 @@ namespace Spinbrawl.Game.Tests.Content;
 [Collection(GameStaticsCollection.Name)]
 public sealed class CarrierContentTests : GameStaticsTest
 {
-    private static CarrierTemplates Templates => CarrierTemplates.Shared;
+    private static CarrierTemplates Templates => ContentLibrary.Shared.Carriers;
 
     [Fact]
     public void Every_animal_kind_has_its_own_look_and_both_ways_of_crossing_have_at_least_two()
@@ -59,7 +59,7 @@ public sealed class CarrierContentTests : GameStaticsTest
     [Fact]
     public void The_bubble_has_a_state_for_every_power_up_kind_showing_that_kinds_icon()
     {
-        PowerUpArt icons = PowerUpTemplates.Shared.Art;
+        PowerUpArt icons = ContentLibrary.Shared.PowerUps.Art;
         foreach (PowerUpType kind in Enum.GetValues<PowerUpType>())
         {
             AnimatorState state = Templates.BubbleController.BaseLayer.FindState(Animator.StringToHash(kind.ToString()))!;

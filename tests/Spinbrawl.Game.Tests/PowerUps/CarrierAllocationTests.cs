@@ -1,6 +1,7 @@
 using GameFramework.Components.PowerUps;
 using GameFramework.Events;
 using GameFramework.Events.Game;
+using Spinbrawl.Content;
 using Spinbrawl.Content.Arena;
 using Spinbrawl.Content.Carriers;
 
@@ -19,7 +20,7 @@ public sealed class CarrierAllocationTests : GameStaticsTest
     public void Carriers_crossing_the_arena_allocate_nothing_once_warm()
     {
         using var rig = new CarrierRig();
-        CarrierSpawners.Add(rig.Runtime, rig.Pool, ArenaLayout.Match);
+        CarrierSpawners.Add(rig.Runtime, rig.Pool, ArenaLayout.Match, ContentLibrary.Shared.Carriers);
         for (int round = 0; round < 2; round++)
         {
             EventBus.Raise(new LevelIntroFinishedEvent());

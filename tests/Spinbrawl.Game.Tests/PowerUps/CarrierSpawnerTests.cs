@@ -3,6 +3,7 @@ using GameFramework.Core.Characters.Generic.PowerUps;
 using GameFramework.Core.Enums;
 using GameFramework.Events;
 using GameFramework.Events.Game;
+using Spinbrawl.Content;
 using Spinbrawl.Content.Arena;
 using Spinbrawl.Content.Carriers;
 using Spinbrawl.Engine.Core;
@@ -18,7 +19,7 @@ public sealed class CarrierSpawnerTests : GameStaticsTest
     public CarrierSpawnerTests()
     {
         _rig = new CarrierRig();
-        _orchestrator = CarrierSpawners.Add(_rig.Runtime, _rig.Pool, ArenaLayout.Match);
+        _orchestrator = CarrierSpawners.Add(_rig.Runtime, _rig.Pool, ArenaLayout.Match, ContentLibrary.Shared.Carriers);
         _orchestrator.Interval = 1f;
     }
 

@@ -5,6 +5,7 @@ using GameFramework.Core.Enums;
 using GameFramework.Core.Pooling;
 using GameFramework.Events;
 using GameFramework.Events.Game;
+using Spinbrawl.Content;
 using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Physics;
 using Spinbrawl.Engine.Rendering;
@@ -237,7 +238,7 @@ public sealed class CarrierTests : GameStaticsTest
     [Fact]
     public void A_bubble_without_its_sprite_or_animator_says_so_for_each_when_it_wakes_and_still_pops()
     {
-        var pool = new RecordingPool(_rig.Runtime).With(PoolType.PowerUpMonitor, Spinbrawl.Content.PowerUps.PowerUpTemplates.Shared.Monitor);
+        var pool = new RecordingPool(_rig.Runtime).With(PoolType.PowerUpMonitor, ContentLibrary.Shared.PowerUps.Monitor);
         SceneObject obj = _rig.Runtime.CreateObject("Bare Bubble");
         obj.AddComponent(new CircleCollider { Radius = 0.5f, IsTrigger = true });
         CarrierPowerUpPickup bubble = obj.AddComponent<CarrierPowerUpPickup>();

@@ -18,6 +18,11 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (SoakCommand.TryRun(args, out int soakExit))
+        {
+            return soakExit;
+        }
+
         if (args.Contains(WindowBench.SceneName))
         {
             return WindowBench.Run(new GameScenes(), args);

@@ -4,6 +4,7 @@ using Spinbrawl.Content.Boot;
 using Spinbrawl.Content.Match;
 using Spinbrawl.Content.Menus;
 using Spinbrawl.Content.Physics;
+using Spinbrawl.Content.Sandbox;
 using Spinbrawl.Engine.Core;
 
 namespace Spinbrawl.Content;
@@ -32,11 +33,15 @@ public sealed class GameScenes
     /// <summary>The arena with the engine demos (bouncing balls, canvas panel, jukebox).</summary>
     public const string Demo = "DEMO_Arena";
 
+    /// <summary>Every presentation and developer piece at work, in a small arena (see <see cref="SandboxScene"/>).</summary>
+    public const string Sandbox = "DEBUG_Sandbox";
+
     /// <summary>The game is one 16:9 picture: on windows of another shape it is centred between bars.</summary>
     public const float PictureAspect = 16f / 9f;
 
     private ArenaArt? _arenaArt;
     private ArenaArt? _demoArt;
+    private ArenaArt? _sandboxArt;
     private MatchContent? _match;
     private GameAudio? _audio;
     private IntroArt? _introArt;
@@ -52,7 +57,7 @@ public sealed class GameScenes
     /// <summary>The game's sounds and music, one set for every scene.</summary>
     public GameAudio Audio => _audio ??= new GameAudio();
 
-    public MatchContent Match => _match ??= new MatchContent { Audio = Audio };
+    public MatchContent Match => _match ??= new MatchContent(ArenaLayout) { Audio = Audio };
 
     public IntroArt IntroArt => _introArt ??= new IntroArt();
 
@@ -71,5 +76,6 @@ public sealed class GameScenes
         runtime.Scenes.Register(PowerUpSelect, rt => SelectionScenes.BuildPowerUpSelect(rt, Menus, Audio));
         runtime.Scenes.Register(StageSelect, rt => SelectionScenes.BuildStageSelect(rt, Menus, Audio));
         runtime.Scenes.Register(Demo, rt => PlaceholderArenaScene.Build(rt, _demoArt ??= new ArenaArt(DemoLayout), DemoLayout));
+        runtime.Scenes.Register(Sandbox, rt => SandboxScene.Build(rt, _sandboxArt ??= new ArenaArt(SandboxScene.Layout), SandboxScene.Layout, Match));
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using GameFramework.Components.Characters.Generic;
 using GameFramework.Components.Characters.Generic.Health;
-using GameFramework.Components.Characters.Generic.Testing;
 using GameFramework.Components.Game;
 using GameFramework.Components.UI;
 using GameFramework.Core.Player.States.Concrete;
@@ -35,20 +34,15 @@ public class MatchWindowTests
         {
             session.Load(GameScenes.Gameplay);
             session.RunFrames(10);
-            PlayerJoinSpawner desk = session.Runtime.Objects.FindFirst<PlayerJoinSpawner>()!;
-            for (int slot = 0; slot < 4; slot++)
-            {
-                desk.JoinPlayer(slot);
-                session.RunFrames(2);
-            }
+            session.JoinPlayers(4);
 
-            Assert.True(RunUntil(session, () => countdown, 60 * 12));
+            Assert.True(session.RunUntil(() => countdown, 60 * 12));
             session.RunFrames(20);
             Screenshot counting = session.TakeScreenshot("countdown");
             int disc = counting.CountNear((counting.Width / 2) - 100, (counting.Height / 2) - 140, 200, 200, CountdownDisc, 20);
             Assert.True(disc > 3000, $"countdown disc: {disc} pixels in {counting}");
 
-            Assert.True(RunUntil(session, () => fighting, 60 * 6));
+            Assert.True(session.RunUntil(() => fighting, 60 * 6));
             session.RunFrames(120);
             Screenshot fight = session.TakeScreenshot("fight");
             Assert.True(fight.DistinctColours() > 50, $"the picture looks blank: {fight}");
@@ -60,11 +54,11 @@ public class MatchWindowTests
                 flow.SpeedUp();
             }
 
-            Assert.True(RunUntil(session, () => ended, 60 * 60 * 4), "the match ended");
+            Assert.True(session.RunUntil(() => ended, 60 * 60 * 4), "the match ended");
             flow.Pause();
             flow.Pause();
             var signs = new List<GoalSignPresenter>();
-            Assert.True(RunUntil(session, () =>
+            Assert.True(session.RunUntil(() =>
             {
                 signs.Clear();
                 session.Runtime.Objects.FindAll(signs);
@@ -81,20 +75,6 @@ public class MatchWindowTests
         }
     }
 
-    private static bool RunUntil(WindowSession session, Func<bool> condition, int maxFrames)
-    {
-        for (int i = 0; i < maxFrames; i++)
-        {
-            if (condition())
-            {
-                return true;
-            }
-
-            session.RunFrames(1);
-        }
-
-        return condition();
-    }
 
     private static List<CharacterBootstrapper> Characters(WindowSession session)
     {

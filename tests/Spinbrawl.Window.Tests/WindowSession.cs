@@ -1,3 +1,4 @@
+using GameFramework.Components.Characters.Generic.Testing;
 using Spinbrawl.Content;
 using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Raylib;
@@ -39,6 +40,33 @@ public sealed class WindowSession : IDisposable
         {
             Runtime.RunFrame(Frame);
         }
+    }
+
+    /// <summary>Joins the first <paramref name="count"/> slots of the loaded match through its join desk, two frames apart.</summary>
+    public void JoinPlayers(int count)
+    {
+        PlayerJoinSpawner desk = Runtime.Objects.FindFirst<PlayerJoinSpawner>()!;
+        for (int slot = 0; slot < count; slot++)
+        {
+            desk.JoinPlayer(slot);
+            RunFrames(2);
+        }
+    }
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds (checked before each), at most <paramref name="maxFrames"/>; whether it held.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            RunFrames(1);
+        }
+
+        return condition();
     }
 
     /// <summary>Draws one more frame, saves it as a PNG named after <paramref name="name"/> and reads it back.</summary>

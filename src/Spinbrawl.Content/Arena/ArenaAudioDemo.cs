@@ -19,12 +19,6 @@ public static class ArenaAudioDemo
     public const int InitialVoices = 8;
     public const float MusicVolume = 0.6f;
 
-    public static readonly ObjectTemplate VoiceTemplate = new("Voice", o =>
-    {
-        o.AddComponent<AudioSource>();
-        o.AddComponent<PooledAudioSource>();
-    });
-
     public static void Add(GameRuntime runtime)
     {
         if (runtime.Objects.FindFirst<ArenaJukebox>(includeInactive: true) is not null)
@@ -35,7 +29,7 @@ public static class ArenaAudioDemo
         SceneObject rig = runtime.CreateObject("Audio");
         var jukebox = rig.AddComponent<ArenaJukebox>();
         var config = new PoolConfig();
-        config.pools.Add(new PoolDefinition { type = PoolType.AudioSource, template = VoiceTemplate, initialSize = InitialVoices });
+        config.pools.Add(new PoolDefinition { type = PoolType.AudioSource, template = Boot.GameAudioSystems.VoiceTemplate, initialSize = InitialVoices });
         var pool = rig.AddComponent(new PoolSystem { poolConfig = config });
         rig.AddComponent(new AudioSystem { audioLibrary = jukebox.Audio.Sounds, poolSystem = pool });
 

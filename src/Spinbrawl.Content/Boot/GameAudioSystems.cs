@@ -2,7 +2,6 @@ using GameFramework.Core.Game;
 using GameFramework.Core.Pooling;
 using GameFramework.Services.Audio;
 using GameFramework.Services.Pooling;
-using Spinbrawl.Content.Arena;
 using Spinbrawl.Content.Audio;
 using Spinbrawl.Engine.Audio;
 using Spinbrawl.Engine.Core;
@@ -22,13 +21,20 @@ public static class GameAudioSystems
     public const float MusicVolume = 0.6f;
     public const int InitialVoices = 8;
 
+    /// <summary>One pooled voice: a source the sound-effect system plays a clip through and takes back when it ends.</summary>
+    public static readonly ObjectTemplate VoiceTemplate = new("Voice", o =>
+    {
+        o.AddComponent<AudioSource>();
+        o.AddComponent<PooledAudioSource>();
+    });
+
     public static SceneObject Build(GameRuntime runtime, GameAudio audio, Transform? parent = null)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(audio);
         SceneObject root = runtime.CreateObject(RootName, parent);
         var config = new PoolConfig();
-        config.pools.Add(new PoolDefinition { type = PoolType.AudioSource, template = ArenaAudioDemo.VoiceTemplate, initialSize = InitialVoices });
+        config.pools.Add(new PoolDefinition { type = PoolType.AudioSource, template = VoiceTemplate, initialSize = InitialVoices });
         PoolSystem pool = root.AddComponent(new PoolSystem { poolConfig = config });
         root.AddComponent(new AudioSystem { audioLibrary = audio.Sounds, poolSystem = pool });
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using GameFramework.Core.Characters;
 using GameFramework.Core.Characters.Presentation;
 using GameFramework.Core.Pooling;
+using Spinbrawl.Content.Match;
 using Spinbrawl.Engine.Animation;
 using Spinbrawl.Engine.Mathematics;
 
@@ -9,18 +10,18 @@ namespace Spinbrawl.Content.Characters;
 
 /// <summary>
 /// The six kinds' data, their database, their painted sprites and animator controllers, and
-/// Pippet's tail. Built once, on first use, and kept for the whole process: the data objects are
-/// the ones character select edits in memory, so every scene and runtime must share them.
+/// Pippet's tail, each kind's data carrying its goal-sign controller from the start. Built once per
+/// process by the <see cref="ContentLibrary"/>: the data objects are the ones character select edits in
+/// memory, so every scene and runtime must share them.
 /// </summary>
 public sealed class CharacterCatalog
 {
-    private static CharacterCatalog? _shared;
-
     private readonly CharacterSprites[] _sprites;
     private readonly AnimatorController[] _controllers;
 
-    private CharacterCatalog()
+    internal CharacterCatalog(GoalSignTemplates goalSigns)
     {
+        ArgumentNullException.ThrowIfNull(goalSigns);
         int count = CharacterLooks.All.Count;
         _sprites = new CharacterSprites[count];
         _controllers = new AnimatorController[count];
@@ -31,14 +32,11 @@ public sealed class CharacterCatalog
             CharacterLook look = CharacterLooks.All[i];
             _sprites[i] = CharacterSprites.Paint(look);
             _controllers[i] = CharacterAnimators.Build(_sprites[i]);
-            Database.characters.Add(CreateData(look, _sprites[i], _controllers[i]));
+            Database.characters.Add(CreateData(look, _sprites[i], _controllers[i], goalSigns.Controller(look.Type)));
         }
 
         Database.OnEnable(null);
     }
-
-    /// <summary>The process's one catalog.</summary>
-    public static CharacterCatalog Shared => _shared ??= new CharacterCatalog();
 
     public CharacterDatabase Database { get; }
 
@@ -51,7 +49,7 @@ public sealed class CharacterCatalog
 
     public AnimatorController Controller(CharacterType type) => _controllers[(int)type];
 
-    private static CharacterData CreateData(CharacterLook look, CharacterSprites sprites, AnimatorController controller)
+    private static CharacterData CreateData(CharacterLook look, CharacterSprites sprites, AnimatorController controller, AnimatorController goalSign)
     {
         bool pippet = look.Type == CharacterType.Pippet;
         return new CharacterData
@@ -63,6 +61,7 @@ public sealed class CharacterCatalog
             lifeIconSprite = sprites.LifeIcon,
             selectAnimator = controller,
             animatorController = controller,
+            goalSignAnimatorController = goalSign,
             healthBarTheme = new HealthBarTheme { borderOuter = look.Outline, borderInner = look.Highlight, fill = look.Body },
             spinDashTheme = new SpinDashTheme { color = Color.Lerp(look.Body, look.Accent, 0.35f).WithAlpha(0.85f) },
             AccessoryPool = pippet ? PoolType.PippetTail : PoolType.None,

@@ -9,7 +9,8 @@ namespace Spinbrawl.Content.Combat;
 /// <summary>
 /// The pooled combat visuals: the six shields and the parry visual. Each is a sprite with a looping
 /// idle animation and nothing else; none carries a collider, so a shield never touches anything by
-/// itself: combat sees only the shield kind its character holds.
+/// itself: combat sees only the shield kind its character holds. The game's set is the
+/// <see cref="ContentLibrary"/>'s.
 /// </summary>
 public sealed class CombatTemplates
 {
@@ -17,8 +18,6 @@ public sealed class CombatTemplates
 
     private const float ShieldSpin = 3f;
     private const float ParryPulse = 0.4f;
-
-    private static CombatTemplates? _shared;
 
     public CombatTemplates(ShieldArt art)
     {
@@ -36,9 +35,6 @@ public sealed class CombatTemplates
         GoldenShield = Visual("GoldenShield", art.GoldenShield, shieldIdle);
         ParryVisual = Visual("ParryVisual", art.ParryVisual, parryIdle);
     }
-
-    /// <summary>The process's one set, painted on first use and shared by every scene and runtime.</summary>
-    public static CombatTemplates Shared => _shared ??= new CombatTemplates(new ShieldArt());
 
     public ObjectTemplate FlameShield { get; }
 

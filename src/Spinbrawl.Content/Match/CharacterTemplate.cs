@@ -44,9 +44,14 @@ public static class CharacterTemplate
     /// <summary>Frictionless and fully elastic: a rolling character keeps its speed off walls and others.</summary>
     public static readonly PhysicsMaterial BallMaterial = new(Friction: 0f, Bounciness: 1f);
 
-    public static ObjectTemplate Create() => new(Name, Build, active: false);
+    /// <summary>A template whose villain's trap launches its missiles from <paramref name="missileLaunchPoints"/> (world points).</summary>
+    public static ObjectTemplate Create(Vector2[] missileLaunchPoints)
+    {
+        ArgumentNullException.ThrowIfNull(missileLaunchPoints);
+        return new ObjectTemplate(Name, root => Build(root, missileLaunchPoints), active: false);
+    }
 
-    private static void Build(SceneObject root)
+    private static void Build(SceneObject root, Vector2[] missileLaunchPoints)
     {
         GameRuntime runtime = root.Runtime;
         root.Tag = PlayerTag;
@@ -61,12 +66,12 @@ public static class CharacterTemplate
         var ball = root.AddComponent(new CircleCollider { Radius = BallRadius, Material = BallMaterial });
         var standing = root.AddComponent(new BoxCollider { Size = new Vector2(BallRadius * 1.6f, BallRadius * 2.2f), Material = BallMaterial });
 
-        AddParts(root, ball, standing, renderer, trail);
+        AddParts(root, ball, standing, renderer, trail, missileLaunchPoints);
         root.AddComponent(new CharacterBootstrapper { _animator = animator });
     }
 
-    /// <summary>The twenty-eight parts in the bootstrapper's look-up order, then the input handler and the pooled-object part.</summary>
-    private static void AddParts(SceneObject root, CircleCollider ball, BoxCollider standing, SpriteRenderer renderer, TrailRenderer trail)
+    /// <summary>The twenty-eight parts in the bootstrapper's look-up order, then the input handler with its dash key and the pooled-object part.</summary>
+    private static void AddParts(SceneObject root, CircleCollider ball, BoxCollider standing, SpriteRenderer renderer, TrailRenderer trail, Vector2[] missileLaunchPoints)
     {
         int players = LayerMasks.Of(PhysicsLayers.PlayerNormal);
         root.AddComponent<GameCharacterController>();
@@ -74,7 +79,7 @@ public static class CharacterTemplate
         root.AddComponent(new CharacterPhysics { GroundCollider = standing, groundLayer = LayerMasks.Of(PhysicsLayers.Ground) });
         root.AddComponent(new CharacterGraphics { SpinDashTrailRenderer = trail });
         root.AddComponent<CharacterStunHandler>();
-        root.AddComponent<CharacterKorvaxTrap>();
+        root.AddComponent(new CharacterKorvaxTrap { MissileSpawnPositions = missileLaunchPoints });
         root.AddComponent(new FrontBoxDetectionController { targetLayer = players });
         root.AddComponent<CharacterHitStopHandler>();
         root.AddComponent(new CharacterCollisionController { BodyCollider = ball, StandingCollider = standing });
@@ -97,7 +102,8 @@ public static class CharacterTemplate
         root.AddComponent<CharacterParryHandler>();
         root.AddComponent<CharacterInvulnerabilityHandler>();
         root.AddComponent<CharacterAttackProvider>();
-        root.AddComponent<CharacterInputHandler>();
+        CharacterInputHandler input = root.AddComponent<CharacterInputHandler>();
+        CharacterDashInput.Bind(root, input);
         root.AddComponent<PooledObject>();
     }
 }

@@ -47,23 +47,10 @@ public sealed class GoalSignTemplates
 
     public AnimatorController Controller(CharacterType type) => _controllers[(int)type];
 
-    /// <summary>Gives every kind of the database its goal-sign controller, leaving one already set.</summary>
-    public void AssignTo(CharacterDatabase database)
-    {
-        ArgumentNullException.ThrowIfNull(database);
-        foreach (CharacterData? data in database.GetAll())
-        {
-            if (data is not null)
-            {
-                data.goalSignAnimatorController ??= Controller(data.Type);
-            }
-        }
-    }
-
     private static void BuildSign(SceneObject o, GoalSignArt art)
     {
-        // Like a falling monitor it meets only the arena, so it lands on the floor, never on a character.
-        o.Layer = PhysicsLayers.MonitorFalling;
+        // Like a stunned character it meets only the arena, so it lands on the floor, never on a character or a box.
+        o.Layer = PhysicsLayers.OnlyWallsColls;
         o.AddComponent(new SpriteRenderer { Sprite = art.Back, SortingLayer = SortingLayers.Effects, OrderInLayer = -1 });
         var animator = o.AddComponent<Animator>();
         var body = o.AddComponent(new Rigidbody2D { FixedRotation = true, GravityScale = 0.6f });

@@ -2,32 +2,50 @@ using GameFramework.Core.Pooling;
 using GameFramework.Services.Pooling;
 using Spinbrawl.Content.Arena;
 using Spinbrawl.Content.Audio;
+using Spinbrawl.Content.Carriers;
 using Spinbrawl.Content.Characters;
 using Spinbrawl.Content.Combat;
+using Spinbrawl.Content.Displays;
+using Spinbrawl.Content.PowerUps;
 using Spinbrawl.Content.Presentation;
 using Spinbrawl.Engine.Core;
 
 namespace Spinbrawl.Content.Match;
 
 /// <summary>
-/// What a match scene is made of, painted and described once and shared by every load: the kinds'
-/// catalog, the character, tail, goal-sign, sparkle, shield, power-up and after-image templates, the audio
-/// assets and the screen's art. Building it gives each kind its goal-sign controller.
+/// What a match scene is made of, shared by every load: the kinds' catalog, the goal-sign, sparkle,
+/// shield, power-up, star and carrier templates and the screen's art from the <see cref="ContentLibrary"/>, the
+/// character, tail and after-image templates of this arena, and the audio assets.
 /// </summary>
 public sealed class MatchContent
 {
     public const int Characters = 6;
 
     public MatchContent()
+        : this(ArenaLayout.Match)
     {
-        Catalog = CharacterCatalog.Shared;
-        GoalSigns = new GoalSignTemplates(GoalSignArt.Paint());
-        GoalSigns.AssignTo(Catalog.Database);
-        Character = CharacterTemplate.Create();
+    }
+
+    /// <summary>The content of a match played in <paramref name="arena"/>, whose missile launch points the character template's trap takes.</summary>
+    public MatchContent(ArenaLayout arena)
+        : this(arena, ContentLibrary.Shared)
+    {
+    }
+
+    public MatchContent(ArenaLayout arena, ContentLibrary library)
+    {
+        ArgumentNullException.ThrowIfNull(arena);
+        ArgumentNullException.ThrowIfNull(library);
+        Catalog = library.Characters;
+        GoalSigns = library.GoalSigns;
+        Combat = library.Combat;
+        PowerUps = library.PowerUps;
+        Stars = library.Stars;
+        Carriers = library.Carriers;
+        Screen = library.Screen;
+        Character = CharacterTemplate.Create(MissileLaunchPoints.For(arena));
         PippetTail = PippetTailTemplate.Create(Catalog.PippetTail);
-        Combat = new CombatTemplates(new ShieldArt());
         GhostTrail = GhostTrailTemplate.Create();
-        Screen = new PresentationArt();
     }
 
     public CharacterCatalog Catalog { get; }
@@ -39,6 +57,12 @@ public sealed class MatchContent
     public ObjectTemplate PippetTail { get; }
 
     public CombatTemplates Combat { get; }
+
+    public PowerUpTemplates PowerUps { get; }
+
+    public StarTemplates Stars { get; }
+
+    public CarrierTemplates Carriers { get; }
 
     public ObjectTemplate GhostTrail { get; }
 
@@ -57,7 +81,8 @@ public sealed class MatchContent
         Add(config, PoolType.GoalSignEffect, GoalSigns.Sparkle, 8);
         Add(config, PoolType.GhostTrail, GhostTrail, 12);
         Combat.AddPools(config);
-        PowerUps.PowerUpTemplates.Shared.AddPools(config);
+        PowerUps.AddPools(config);
+        Carriers.AddPools(config);
         return config;
     }
 

@@ -13,10 +13,10 @@ namespace Spinbrawl.Content.Match;
 
 /// <summary>
 /// The opening of a match on its own canvas: the level intro, a zone banner that slides in, holds
-/// while players join and slides out, its clip ending with <c>OnIntroFinished</c>; and the countdown
-/// panel, whose "Start" clip shows 3, 2 and 1 with a tick each, then GO with the go sound, and ends
-/// with <c>OnCountdownFinished</c>, the start of the fight; and the countdown starter on the
-/// "GameStart" input (X).
+/// while players join and slides out (at once when the countdown starts early), its clip ending with
+/// <c>OnIntroFinished</c>; and the countdown panel, whose "Start" clip shows 3, 2 and 1 with a tick
+/// each, then GO with the go sound, and ends with <c>OnCountdownFinished</c>, the start of the fight;
+/// and the countdown starter on the "GameStart" input (X).
 /// </summary>
 public static class MatchOpening
 {
@@ -74,6 +74,7 @@ public static class MatchOpening
                 new Keyframe(0f, -Offscreen), new Keyframe(SlideSeconds, 0f), new Keyframe(IntroSeconds - SlideSeconds, 0f), new Keyframe(IntroSeconds, Offscreen)))
             .Add(new AnimationEvent(IntroSeconds, nameof(LevelIntroController.OnIntroFinished))));
         banner.AddComponent(new LevelIntroController { _animator = animator, _introData = new LevelIntroData { zoneName = ZoneName, introAnimator = controller } });
+        banner.AddComponent(new IntroBannerExit { animator = animator, slideOutAt = (IntroSeconds - SlideSeconds) / IntroSeconds });
     }
 
     private static MatchCountdownUI BuildCountdown(GameRuntime runtime, MatchContent content, Transform canvas)

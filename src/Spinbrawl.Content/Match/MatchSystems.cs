@@ -16,7 +16,8 @@ public static class MatchSystems
 {
     public const string RootName = "Match Systems";
 
-    public static CharacterSpawner Build(GameRuntime runtime, MatchContent content)
+    /// <summary>Builds the machinery and gives back its pools, its spawner and the camera the scene already holds.</summary>
+    public static MatchMachinery Build(GameRuntime runtime, MatchContent content)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(content);
@@ -26,6 +27,6 @@ public static class MatchSystems
         root.AddComponent<MatchManager>();
         root.AddComponent<MatchStateController>();
         CharacterSpawner spawner = root.AddComponent(new CharacterSpawner { poolSystem = pool, characterDatabase = content.Catalog.Database });
-        return spawner;
+        return new MatchMachinery(pool, spawner, PowerUps.PowerUpSpawners.FindSceneCamera(runtime));
     }
 }

@@ -40,6 +40,8 @@ public static class CharacterPage
         ArgumentNullException.ThrowIfNull(content);
         MenuArt art = content.Art;
         (SceneObject root, Transform panel) = EditorPage.Create(runtime, art, canvas, Name);
+        // Enabled with this scene's log, as the match does, so a failed look-up of the page is written.
+        content.Characters.Database.OnEnable(runtime.Log);
         CharacterSelectController page = root.AddComponent(new CharacterSelectController { characterDatabase = content.Characters.Database });
 
         MenuWidgets.Text(runtime, panel, "Heading", "CHOOSE A BRAWLER", EditorPage.FromTopLeft(30f, 22f, 420f, 40f), 30f, Color.White);

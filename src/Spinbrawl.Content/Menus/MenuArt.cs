@@ -31,7 +31,7 @@ public sealed class MenuArt
 
     public MenuArt()
     {
-        Screen = new PresentationArt();
+        Screen = ContentLibrary.Shared.Screen;
         Pattern = new Texture("menu-pattern", PatternSize, PatternSize);
         PaintPattern(new Painter(Pattern));
         Record = PaintSprite("menu-record", 200, 200, PaintRecord);

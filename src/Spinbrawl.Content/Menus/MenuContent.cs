@@ -26,7 +26,7 @@ public sealed class MenuContent
 
     public ArenaLayout Layout { get; }
 
-    public CharacterCatalog Characters => CharacterCatalog.Shared;
+    public CharacterCatalog Characters => ContentLibrary.Shared.Characters;
 
-    public PowerUpArt PowerUps => PowerUpTemplates.Shared.Art;
+    public PowerUpArt PowerUps => ContentLibrary.Shared.PowerUps.Art;
 }

@@ -27,13 +27,13 @@ public static class PowerUpArenaDemo
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(layout);
-        PowerUpTemplates templates = PowerUpTemplates.Shared;
+        PowerUpTemplates templates = ContentLibrary.Shared.PowerUps;
         var config = new PoolConfig();
         templates.AddPools(config);
 
         SceneObject holder = runtime.CreateObject(HolderName);
         PoolSystem pool = holder.AddComponent(new PoolSystem { poolConfig = config });
-        PowerUpSpawners.Add(holder, pool, PowerUpSpawners.FindSceneCamera(runtime), layout.Inner);
+        PowerUpSpawners.Add(holder, pool, PowerUpSpawners.FindSceneCamera(runtime), layout.Inner, templates.Database);
     }
 
     /// <summary>The arena's power-up pools, once <see cref="Add"/> has run.</summary>
@@ -49,7 +49,7 @@ public static class PowerUpArenaDemo
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(layout);
         RectF inner = layout.Inner;
-        Vector2[] launchPoints = { new(inner.X + 1f, inner.YMax - 1f), new(inner.XMax - 1f, inner.YMax - 1f) };
+        Vector2[] launchPoints = MissileLaunchPoints.For(layout);
         float floor = inner.Y + CharacterTemplate.BallRadius + 0.05f;
 
         CharacterSpawner spawner = CharacterLaunch.AddSpawner(runtime, content, CharactersName);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using GameFramework.Components.PowerUps;
+using GameFramework.Components.PowerUps.Data;
 using GameFramework.Core.Pooling;
 using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Mathematics;
@@ -16,10 +17,11 @@ public static class PowerUpSpawners
 {
     public const float LandingInset = 1.5f;
 
-    /// <summary>Adds both spawners to <paramref name="holder"/>, over the pools of every power-up kind.</summary>
-    public static PowerUpSpawner Add(SceneObject holder, IPoolManager<SceneObject> pool, Camera? camera, RectF inner)
+    /// <summary>Adds both spawners to <paramref name="holder"/>, over the pools of every power-up kind and the kinds' icons in <paramref name="database"/>.</summary>
+    public static PowerUpSpawner Add(SceneObject holder, IPoolManager<SceneObject> pool, Camera? camera, RectF inner, PowerUpDatabase database)
     {
         ArgumentNullException.ThrowIfNull(holder);
+        ArgumentNullException.ThrowIfNull(database);
         holder.AddComponent(new TouchPowerUpSpawner { PoolSystem = pool, Camera = camera });
         var inset = new Vector2(LandingInset);
         return holder.AddComponent(new PowerUpSpawner
@@ -27,7 +29,7 @@ public static class PowerUpSpawners
             MinBounds = inner.Min + inset,
             MaxBounds = inner.Max - inset,
             PoolSystem = pool,
-            PowerUpDatabase = PowerUpTemplates.Shared.Database,
+            PowerUpDatabase = database,
         });
     }
 

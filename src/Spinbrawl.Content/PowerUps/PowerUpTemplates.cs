@@ -9,7 +9,6 @@ using GameFramework.Core.Characters.Generic.PowerUps;
 using GameFramework.Core.Characters.Presentation;
 using GameFramework.Core.Pooling;
 using GameFramework.Services.Pooling;
-using Spinbrawl.Content.Characters;
 using Spinbrawl.Content.Physics;
 using Spinbrawl.Engine.Animation;
 using Spinbrawl.Engine.Core;
@@ -22,7 +21,8 @@ namespace Spinbrawl.Content.PowerUps;
 /// <summary>
 /// The pooled objects of the power-up routes and their effects, over <see cref="PowerUpArt"/>: the monitor,
 /// the rising icon, the delivery projectile, the explosion, the villain's missile with its smoke and
-/// reticle, the ring and its sparkle, and the icon database they share. Built once per process.
+/// reticle, the ring and its sparkle, and the icon database they share. The game's set is the
+/// <see cref="ContentLibrary"/>'s.
 /// Every template starts inactive and carries its <see cref="PooledObject"/>, so its parts find it when
 /// they wake; every effect gives itself back to its pool when its animation ends.
 /// </summary>
@@ -40,8 +40,6 @@ public sealed class PowerUpTemplates
 
     private static readonly PhysicsMaterial MonitorMaterial = new(Friction: 0.6f, Bounciness: 0f);
     private static readonly PhysicsMaterial RingMaterial = new(Friction: 0.2f, Bounciness: 0.6f);
-
-    private static PowerUpTemplates? _shared;
 
     private readonly PowerUpArt _art;
     private readonly CharacterDatabase _characters;
@@ -70,9 +68,6 @@ public sealed class PowerUpTemplates
         Reticle = new ObjectTemplate("TargetingReticles", BuildReticle, active: false);
         Ring = new ObjectTemplate("Ring", BuildRing, active: false);
     }
-
-    /// <summary>The process's templates, over the shared character data.</summary>
-    public static PowerUpTemplates Shared => _shared ??= new PowerUpTemplates(new PowerUpArt(), CharacterCatalog.Shared.Database);
 
     public PowerUpArt Art => _art;
 

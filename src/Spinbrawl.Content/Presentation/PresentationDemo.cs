@@ -25,7 +25,7 @@ public static class PresentationDemo
 
     public static void Add(GameRuntime runtime, ArenaLayout layout)
     {
-        var art = new PresentationArt();
+        var art = ContentLibrary.Shared.Screen;
         AddPanel(runtime, art);
         TransitionCover.Add(runtime, TransitionCover.CameraView(runtime, layout.View), art.Tile);
     }

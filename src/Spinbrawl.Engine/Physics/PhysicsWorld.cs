@@ -16,10 +16,14 @@ namespace Spinbrawl.Engine.Physics;
 /// The runtime's 2D physics, simulated by Aether.Physics2D in world units, y up. Each fixed step
 /// (after every FixedUpdate) the world: places bodies whose transforms were moved by code, starts
 /// the queued <see cref="Rigidbody2D.MovePosition"/> moves, applies each dynamic body's scaled
-/// gravity, steps Aether (in substeps, so that no body travels more than 0.75 units in one: Aether
-/// caps it at 2, and speeds up to 200 units/s and beyond stay exact), lands the moved bodies exactly
-/// on their targets, writes bodies back to their transforms, and then delivers the contact
-/// callbacks that the step produced.
+/// gravity, steps Aether (in substeps, so that no body that can meet anything travels more than 0.75
+/// units in one: Aether caps it at 2, and speeds up to 200 units/s and beyond stay exact), lands the
+/// moved bodies exactly on their targets, writes bodies back to their transforms, and then delivers
+/// the contact callbacks that the step produced.
+/// Only bodies that can meet something size the substeps: a body none of whose colliders is on a layer
+/// with a partner in the collision matrix, or one far outside the fixed part of the world (see
+/// <see cref="ReachMargin"/>), is still simulated but no longer splits the step, so a body falling for
+/// ever cannot keep every step at its most expensive. Such a body moves at most 2 units a substep.
 /// Contacts: Aether reports them inside its step, while it is locked; the world copies each into a
 /// queue and delivers enter, stay and exit (collisions and triggers) after the step, never while
 /// Aether is locked. Contacts that end outside the step (a collider disabled, a body removed, a layer
@@ -41,6 +45,14 @@ public sealed class PhysicsWorld
     /// </summary>
     private const float MaxTravelPerSubstep = 0.75f;
     private const int MaxSubsteps = 32;
+
+    /// <summary>
+    /// How far beyond the box around the fixed colliders a body still counts as inside the world, at
+    /// least: the margin is this or twice the box's longer side, whichever is larger. Anything that comes
+    /// back from out there crosses the margin in many steps, so it splits them again long before it
+    /// can reach anything.
+    /// </summary>
+    private const float ReachMargin = 50f;
 
     private readonly GameRuntime _runtime;
     private readonly World _world;
@@ -73,6 +85,9 @@ public sealed class PhysicsWorld
     /// <summary>Number of Aether steps the last fixed step was split into.</summary>
     public int LastSubstepCount { get; private set; }
 
+    /// <summary>Aether steps taken since the world was made, over every fixed step.</summary>
+    public long TotalSubstepCount { get; private set; }
+
     /// <summary>
     /// The first collider that the line from <paramref name="origin"/> along <paramref name="direction"/>
     /// meets within <paramref name="distance"/>, on the layers of <paramref name="layerMask"/>. Colliders
@@ -104,6 +119,7 @@ public sealed class PhysicsWorld
         _contacts.BeginStep();
         SyncFromTransforms();
 
+        bool bounded = TryGetReach(out RectF reach);
         float travel = 0f;
         for (int i = 0; i < _bodies.Count; i++)
         {
@@ -115,7 +131,8 @@ public sealed class PhysicsWorld
                 body.LinearVelocity = ToAether((rb.PendingMove - FromAether(body.Position)) / dt);
             }
 
-            if (body.BodyType != BodyType.Static && body.Enabled)
+            if (body.BodyType != BodyType.Static && body.Enabled && CanMeetAnything(rb)
+                && (!bounded || reach.Contains(FromAether(body.Position))))
             {
                 travel = MathF.Max(travel, body.LinearVelocity.Length() * dt);
             }
@@ -123,6 +140,7 @@ public sealed class PhysicsWorld
 
         int substeps = Math.Clamp((int)MathF.Ceiling(travel / MaxTravelPerSubstep), 1, MaxSubsteps);
         LastSubstepCount = substeps;
+        TotalSubstepCount += substeps;
         float h = dt / substeps;
         for (int s = 0; s < substeps; s++)
         {
@@ -337,6 +355,55 @@ public sealed class PhysicsWorld
         }
 
         return null;
+    }
+
+    /// <summary>True when one of the body's colliders is on a layer that meets some layer.</summary>
+    private static bool CanMeetAnything(Rigidbody2D rb)
+    {
+        List<Collider> colliders = rb.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            if (colliders[i].Fixture!.CollidesWith != Category.None)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// The box around every fixed collider that can meet something (those of static bodies included),
+    /// grown by the reach margin on every side; false while there is none, and then every body counts.
+    /// </summary>
+    private bool TryGetReach(out RectF reach)
+    {
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            Collider c = _colliders[i];
+            bool fixedInWorld = c.OwnBody is not null || c.Attached?.Body?.BodyType == BodyType.Static;
+            if (!fixedInWorld || c.Fixture!.CollidesWith == Category.None)
+            {
+                continue;
+            }
+
+            RectF b = c.Bounds;
+            minX = MathF.Min(minX, b.X);
+            minY = MathF.Min(minY, b.Y);
+            maxX = MathF.Max(maxX, b.X + b.Width);
+            maxY = MathF.Max(maxY, b.Y + b.Height);
+        }
+
+        if (minX > maxX)
+        {
+            reach = default;
+            return false;
+        }
+
+        float margin = MathF.Max(ReachMargin, 2f * MathF.Max(maxX - minX, maxY - minY));
+        reach = new RectF(minX - margin, minY - margin, maxX - minX + (2f * margin), maxY - minY + (2f * margin));
+        return true;
     }
 
     private static bool ShouldCollide(Fixture a, Fixture b) =>

@@ -20,8 +20,14 @@ public sealed class GameTime
     /// <summary>Scaled duration of the current frame, also inside a fixed step.</summary>
     public float FrameDeltaTime { get; private set; }
 
-    /// <summary>Real duration of the current frame, ignoring the time scale.</summary>
+    /// <summary>Real duration of the current frame, ignoring the time scale (cut to <see cref="MaximumDeltaTime"/>).</summary>
     public float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>
+    /// Real duration of the current frame exactly as the host measured it: neither scaled nor cut to
+    /// <see cref="MaximumDeltaTime"/>. For readings of the frame rate; everything that moves uses the cut values.
+    /// </summary>
+    public float UncappedDeltaTime { get; private set; }
 
     /// <summary>Scaled game time since the runtime started, in seconds.</summary>
     public double Time { get; private set; }
@@ -74,6 +80,7 @@ public sealed class GameTime
             realDelta = 0f;
         }
 
+        UncappedDeltaTime = realDelta;
         realDelta = Math.Min(realDelta, MaximumDeltaTime);
         FrameCount++;
         UnscaledDeltaTime = realDelta;

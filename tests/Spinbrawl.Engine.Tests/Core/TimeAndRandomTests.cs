@@ -36,6 +36,21 @@ public class TimeAndRandomTests
     }
 
     [Fact]
+    public void AStallIsCutForTheGameButItsMeasuredLengthStaysReadable()
+    {
+        var host = new HeadlessHost();
+        GameTime time = host.Runtime.Time;
+        time.TimeScale = 2f;
+        host.Step(1, 0.4f);
+        Assert.Equal(time.MaximumDeltaTime, time.UnscaledDeltaTime);
+        Assert.Equal(time.MaximumDeltaTime * 2f, time.FrameDeltaTime);
+        Assert.Equal(0.4f, time.UncappedDeltaTime);
+
+        host.Step(1, -1f);
+        Assert.Equal(0f, time.UncappedDeltaTime);
+    }
+
+    [Fact]
     public void RandomRangesRespectTheirEndsAndRepeatFromASeed()
     {
         var a = new RandomSource(7);

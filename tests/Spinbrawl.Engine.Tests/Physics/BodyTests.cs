@@ -41,6 +41,30 @@ public class BodyTests
         Assert.True(s.World.LastSubstepCount >= 2);
     }
 
+    /// <summary>
+    /// Inside walls 20 units apart a fast ball splits the step; the same ball splits nothing on a layer
+    /// that meets no layer, or once it is far outside the walls, yet it still moves.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0, true)]
+    [InlineData(0f, 5, false)]
+    [InlineData(-5000f, 0, false)]
+    [InlineData(-45f, 0, true)]
+    public void OnlyBodiesThatCanMeetSomethingSplitTheStep(float y, int layer, bool splits)
+    {
+        var s = new PhysicsScene();
+        s.World.Layers.SetCollidesWithNothing(5);
+        s.Box("Left", new Vector2(-10f, 0f), new Vector2(1f, 20f));
+        s.Box("Right", new Vector2(10f, 0f), new Vector2(1f, 20f));
+        Rigidbody2D ball = s.Ball("Ball", new Vector2(0f, y), gravityScale: 0f, velocity: new Vector2(0f, -90f), layer: layer);
+        long before = s.World.TotalSubstepCount;
+
+        s.Steps(5);
+
+        Assert.Equal(splits ? 15 : 5, s.World.TotalSubstepCount - before);
+        Assert.True(ball.Position.Y < y - 8f);
+    }
+
     [Fact]
     public void MoveAtNextStepLandsExactly_TheLastRequestWins_AndTheVelocityIsKept()
     {

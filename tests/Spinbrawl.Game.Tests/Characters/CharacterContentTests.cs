@@ -1,6 +1,7 @@
 using GameFramework.Core.Characters;
 using GameFramework.Core.Characters.Presentation;
 using GameFramework.Core.Pooling;
+using Spinbrawl.Content;
 using Spinbrawl.Content.Characters;
 using Spinbrawl.Engine.Animation;
 using Spinbrawl.Engine.Mathematics;
@@ -10,7 +11,7 @@ namespace Spinbrawl.Game.Tests.Characters;
 
 public sealed class CharacterContentTests
 {
-    private static readonly CharacterCatalog Catalog = CharacterCatalog.Shared;
+    private static readonly CharacterCatalog Catalog = ContentLibrary.Shared.Characters;
 
     public static TheoryData<CharacterType> Kinds => new(Enum.GetValues<CharacterType>());
 

@@ -93,6 +93,59 @@ public sealed class CharacterTeleportHandlerTests : GameStaticsTest
     }
 
     [Fact]
+    public void ADeadCollectorStartsNoSwap()
+    {
+        Swapper collector = Character("Collector", 0f);
+        Swapper partner = Character("Partner", 6f);
+        ICharacterState partnerState = partner.Machine.CurrentState!;
+        collector.Health.Damage(3);
+        collector.Machine.ChangeState(collector.Factory.Death());
+        _log.Clear();
+
+        collector.Handler.SwapPlayerPositions();
+
+        Assert.Empty(_log.Calls);
+        Assert.Same(partnerState, partner.Machine.CurrentState);
+    }
+
+    [Fact]
+    public void AWinnerStaysInItsVictoryWhileTheCollectorStillGlides()
+    {
+        Swapper collector = Character("Collector", 0f);
+        Swapper winner = Character("Winner", 6f);
+        winner.Machine.ChangeState(winner.Factory.Win());
+        ICharacterState won = winner.Machine.CurrentState!;
+
+        collector.Handler.SwapPlayerPositions();
+
+        Assert.Same(won, winner.Machine.CurrentState);
+        Assert.Same(winner.Root.Transform, Assert.IsType<CharacterTeleportState>(collector.Machine.CurrentState).Target);
+    }
+
+    [Fact]
+    public void OnceTheMatchHasEndedNobodyIsMovedUntilTheNextMatch()
+    {
+        Swapper collector = Character("Collector", 0f);
+        Swapper partner = Character("Partner", 6f);
+        EventBus.Raise(new MatchEndedEvent(new FakeIdentity()));
+        ICharacterState partnerState = partner.Machine.CurrentState!;
+
+        collector.Handler.SwapPlayerPositions();
+        EventBus.Raise(new TeleportSwapEvent(partner.Root.Transform, collector.Root.Transform));
+
+        Assert.DoesNotContain(_log.Calls, c => c.StartsWith("audio", StringComparison.Ordinal));
+        Assert.Same(partnerState, partner.Machine.CurrentState);
+        Assert.IsNotType<CharacterTeleportState>(collector.Machine.CurrentState);
+
+        collector.Handler.Initialize(collector.Targets, collector.Root.Transform, collector.Factory, collector.Machine);
+        partner.Handler.Initialize(partner.Targets, partner.Root.Transform, partner.Factory, partner.Machine);
+        _log.Clear();
+        collector.Handler.SwapPlayerPositions();
+        Assert.Equal(new[] { "audio.Teleport", "swap Collector<->Partner" }, _log.Calls);
+        Assert.IsType<CharacterTeleportState>(partner.Machine.CurrentState);
+    }
+
+    [Fact]
     public void ACharacterInitialisedAgainIsArmedAgain()
     {
         Swapper collector = Character("Collector", 0f);

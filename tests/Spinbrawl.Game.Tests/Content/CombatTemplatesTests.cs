@@ -1,5 +1,6 @@
 using GameFramework.Core.Pooling;
 using GameFramework.Services.Pooling;
+using Spinbrawl.Content;
 using Spinbrawl.Content.Combat;
 using Spinbrawl.Engine.Animation;
 using Spinbrawl.Engine.Core;
@@ -11,7 +12,7 @@ namespace Spinbrawl.Game.Tests.Content;
 
 public sealed class CombatTemplatesTests
 {
-    private static readonly CombatTemplates Templates = new(new ShieldArt());
+    private static readonly CombatTemplates Templates = ContentLibrary.Shared.Combat;
 
     [Theory]
     [InlineData(PoolType.FlameShield, "red")]

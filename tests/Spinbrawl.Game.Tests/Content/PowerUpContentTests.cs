@@ -19,7 +19,7 @@ namespace Spinbrawl.Game.Tests.Content;
 [Collection(GameStaticsCollection.Name)]
 public sealed class PowerUpContentTests : GameStaticsTest
 {
-    private static PowerUpTemplates Templates => PowerUpTemplates.Shared;
+    private static PowerUpTemplates Templates => ContentLibrary.Shared.PowerUps;
 
     [Fact]
     public void Every_kind_from_aqua_to_the_villain_has_its_own_icon()

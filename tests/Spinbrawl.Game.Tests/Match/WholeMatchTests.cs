@@ -54,6 +54,9 @@ public sealed class WholeMatchTests : GameStaticsTest
             match.Host.Step();
         }
 
+        // Every monitor on the field broke as the match ended. Checked at once: a projectile already flying
+        // at the end still drops its monitor later, and may take one of these back out of the pool.
+        Assert.All(match.MonitorsAtTheEnd, m => Assert.False(m.SceneObject.ActiveSelf));
         CharacterIdentity winner = Assert.IsType<CharacterIdentity>(Assert.Single(match.Winners));
         CharacterBootstrapper winnerCharacter = players.Single(p => ReferenceEquals(p.GetComponent<CharacterIdentity>(), winner));
         Assert.Equal(1, match.CountdownStarted);
@@ -70,14 +73,12 @@ public sealed class WholeMatchTests : GameStaticsTest
         Animator banner = match.Runtime.Scenes.ActiveScene.FindRoot(ResultBanner.CanvasName)!.GetComponentInChildren<Animator>()!;
         Assert.True(banner.IsInState("Win"));
 
-        // Once the sign is down its sparkles finish their swing, every voice its sound, the monitors of the
-        // fight are broken and no projectile is in the air (one already flying at the end may still drop
-        // its monitor).
+        // Once the sign is down its sparkles finish their swing, every voice its sound, and no projectile
+        // is in the air (one already flying at the end may still drop its monitor).
         match.Host.StepSeconds(3f);
-        Assert.Empty(Active<GoalSignSparkleMovement>(match));
-        Assert.Empty(Active<PooledAudioSource>(match));
-        Assert.Empty(Active<PowerUpSpawnProjectile>(match));
-        Assert.All(match.MonitorsAtTheEnd, m => Assert.False(m.SceneObject.ActiveSelf));
+        Assert.Empty(match.Active<GoalSignSparkleMovement>());
+        Assert.Empty(match.Active<PooledAudioSource>());
+        Assert.Empty(match.Active<PowerUpSpawnProjectile>());
         Assert.Empty(Errors(match));
     }
 
@@ -113,13 +114,6 @@ public sealed class WholeMatchTests : GameStaticsTest
         Assert.Single(match.Characters());
     }
 
-    private static List<T> Active<T>(MatchDriver match)
-        where T : class
-    {
-        var found = new List<T>();
-        match.Runtime.Objects.FindAll(found);
-        return found;
-    }
 
     private static List<string> Errors(MatchDriver match) =>
         match.Runtime.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToList();

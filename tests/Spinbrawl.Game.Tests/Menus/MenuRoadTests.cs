@@ -47,7 +47,7 @@ public sealed class MenuRoadTests : GameStaticsTest
     public void FromBootThroughTheMenusIntoAMatchThatFollowsTheChoicesAndBack()
     {
         var game = new MenuDriver(GameScenes.Boot);
-        CharacterData vantor = CharacterCatalog.Shared.Database.Get(CharacterType.Vantor)!;
+        CharacterData vantor = ContentLibrary.Shared.Characters.Database.Get(CharacterType.Vantor)!;
         float startSpeed = vantor.baseSpeed;
 
         game.Step();

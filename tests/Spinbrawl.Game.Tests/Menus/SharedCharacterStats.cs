@@ -1,4 +1,5 @@
 using GameFramework.Core.Characters.Presentation;
+using Spinbrawl.Content;
 using Spinbrawl.Content.Characters;
 
 namespace Spinbrawl.Game.Tests.Menus;
@@ -14,7 +15,7 @@ internal sealed class SharedCharacterStats : IDisposable
 
     public SharedCharacterStats()
     {
-        foreach (CharacterData? data in CharacterCatalog.Shared.Database.characters)
+        foreach (CharacterData? data in ContentLibrary.Shared.Characters.Database.characters)
         {
             if (data is not null)
             {

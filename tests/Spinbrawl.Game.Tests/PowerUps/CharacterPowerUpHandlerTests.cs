@@ -1,7 +1,9 @@
+using GameFramework.Components.Characters.Generic.Health;
 using GameFramework.Components.Characters.Generic.PowerUps;
 using GameFramework.Core.Audio;
 using GameFramework.Core.Characters.Generic.PowerUps;
 using GameFramework.Events.Audio;
+using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Platform;
 using Spinbrawl.Game.Tests.Characters.Fakes;
 
@@ -99,6 +101,26 @@ public sealed class CharacterPowerUpHandlerTests : GameStaticsTest
         _host.StepSeconds(1f);
 
         Assert.Empty(_log.Calls);
+    }
+
+    [Fact]
+    public void A_collector_that_dies_while_a_delivery_is_pending_never_receives_it()
+    {
+        SceneObject character = _host.Runtime.CreateObject("Mortal");
+        var health = character.AddComponent<CharacterHealthSystem>();
+        health.Initialize(3);
+        var handler = character.AddComponent<CharacterPowerUpHandler>();
+        var parts = new RecordingPowerUpParts(_log);
+        handler.Initialize(parts, new RecordingSpeedModifier(_log), parts, parts);
+
+        handler.HandlePowerUp(PowerUpType.PowerSneaker, 0.52f);
+        handler.HandlePowerUp(PowerUpType.Teleport, 0.52f);
+        _host.StepSeconds(0.3f);
+        health.Damage(3);
+        _host.StepSeconds(1f);
+
+        Assert.Empty(_log.Calls);
+        Assert.Empty(_sounds.Events);
     }
 
     [Fact]

@@ -19,13 +19,13 @@ public sealed class MatchPowerUpTests : GameStaticsTest
 
         Assert.True(match.Host.StepUntil(() => match.Fighting, 60 * 20));
         match.Host.Step();
-        PowerUpSpawnProjectile projectile = Assert.Single(Active<PowerUpSpawnProjectile>(match));
+        PowerUpSpawnProjectile projectile = Assert.Single(match.Active<PowerUpSpawnProjectile>());
         Assert.Equal(PowerUpType.Flame, projectile.PowerUp);
 
         List<CharacterShieldManager> shields = match.Characters().Select(c => c.GetComponent<CharacterShieldManager>()!).ToList();
         bool shielded = match.Host.StepUntil(() => shields.Any(s => s.CurrentShieldType == PowerUpType.Flame), 60 * 60);
 
-        Assert.True(shielded, $"{Active<PowerUpMonitor>(match).Count} monitors on the field, none collected");
+        Assert.True(shielded, $"{match.Active<PowerUpMonitor>().Count} monitors on the field, none collected");
     }
 
     [Fact]
@@ -42,13 +42,5 @@ public sealed class MatchPowerUpTests : GameStaticsTest
         Assert.True(match.Host.StepUntil(() => match.Winners.Count > 0, 60 * 300), "no winner after five minutes of fighting");
         Assert.Single(match.Winners);
         Assert.DoesNotContain(match.Runtime.Log.Entries, e => e.Level == LogLevel.Error);
-    }
-
-    private static List<T> Active<T>(MatchDriver match)
-        where T : class
-    {
-        var found = new List<T>();
-        match.Runtime.Objects.FindAll(found);
-        return found;
     }
 }

@@ -4,6 +4,7 @@ using GameFramework.Components.PowerUps;
 using GameFramework.Core.Characters.Generic.PowerUps;
 using GameFramework.Core.Pooling;
 using GameFramework.Services.Pooling;
+using Spinbrawl.Content;
 using Spinbrawl.Content.Physics;
 using Spinbrawl.Content.PowerUps;
 using Spinbrawl.Engine.Core;
@@ -21,7 +22,7 @@ public sealed class PowerUpAllocationTests : GameStaticsTest
         var host = new HeadlessHost();
         PhysicsLayers.Apply(host.Runtime.Physics.Layers);
         var config = new PoolConfig();
-        PowerUpTemplates.Shared.AddPools(config, initialSize: 8);
+        ContentLibrary.Shared.PowerUps.AddPools(config, initialSize: 8);
         PoolSystem pool = host.Runtime.CreateObject("Pools").AddComponent(new PoolSystem { poolConfig = config });
         SceneObject floor = host.Runtime.CreateObject("Floor");
         floor.Tag = "Ground";
@@ -39,7 +40,7 @@ public sealed class PowerUpAllocationTests : GameStaticsTest
 
         SceneObject projectile = pool.Get(PoolType.PowerUpProjectile)!;
         projectile.SetActive(true);
-        projectile.GetComponent<PowerUpSpawnProjectile>()!.Initialize(new Vector2(-40f, 10f), new Vector2(60f, 10f), PowerUpType.Flame, pool, PowerUpTemplates.Shared.Database);
+        projectile.GetComponent<PowerUpSpawnProjectile>()!.Initialize(new Vector2(-40f, 10f), new Vector2(60f, 10f), PowerUpType.Flame, pool, ContentLibrary.Shared.PowerUps.Database);
 
         SceneObject target = host.Runtime.CreateObject("Target");
         target.Transform.Position = new Vector2(0f, 200f);

@@ -14,7 +14,7 @@ namespace Spinbrawl.Game.Tests.Characters.Spawning;
 /// <summary>A runtime with the match's pools (real templates) and a character spawner over them.</summary>
 internal sealed class SpawnRig
 {
-    private static MatchContent? _content;
+    private static readonly Lazy<MatchContent> _content = new(() => new MatchContent());
 
     public SpawnRig(CharacterDatabase? database = null)
     {
@@ -24,8 +24,8 @@ internal sealed class SpawnRig
         Spawner = systems.AddComponent(new CharacterSpawner { poolSystem = Pool, characterDatabase = database ?? Content.Catalog.Database });
     }
 
-    /// <summary>Painted once for every test that needs it.</summary>
-    public static MatchContent Content => _content ??= new MatchContent();
+    /// <summary>Described once for every test that needs it, over the process's content library.</summary>
+    public static MatchContent Content => _content.Value;
 
     public HeadlessHost Host { get; } = new();
 

@@ -91,6 +91,26 @@ public class CharacterPhysicsTests
     }
 
     [Fact]
+    public void ABallThatStrikesTheFloorAndBouncesOutOfReachWithinOneStepIsGroundedForTheNextTest()
+    {
+        _rig.Block("Floor", new Vector2(0f, -1f), new Vector2(8f, 1f), PhysicsLayers.Ground, "Ground");
+        CharacterPhysics physics = Make(new Vector2(0f, 0.5f), withGroundCollider: true);
+        physics.GetComponent<Collider>()!.Material = new PhysicsMaterial(0f, 1f);
+        physics.SetVelocity(new Vector2(0f, -40f));
+
+        var seen = new List<bool>();
+        for (int i = 0; i < 4; i++)
+        {
+            _rig.Steps();
+            seen.Add(physics.IsGrounded);
+        }
+
+        // The cast alone never finds it within reach: the strike is what makes it land once.
+        Assert.Single(seen, true);
+        Assert.True(physics.GetVelocity().Y > 30f);
+    }
+
+    [Fact]
     public void GroundOnOtherLayersOrWithoutAGroundColliderNeverCounts()
     {
         _rig.Block("Floor", new Vector2(0f, -1f), new Vector2(8f, 1f), PhysicsLayers.Wall, "Ground");

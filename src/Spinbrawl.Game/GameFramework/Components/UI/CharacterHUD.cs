@@ -69,23 +69,7 @@ public sealed class CharacterHUD : Component
         }
     }
 
-    public void ApplyTheme(HealthBarTheme theme)
-    {
-        if (borderOuter is not null)
-        {
-            borderOuter.Color = theme.borderOuter;
-        }
-
-        if (borderInner is not null)
-        {
-            borderInner.Color = theme.borderInner;
-        }
-
-        if (fillImage is not null)
-        {
-            fillImage.Color = theme.fill;
-        }
-    }
+    public void ApplyTheme(HealthBarTheme theme) => HealthBarPaint.ApplyTheme(theme, borderOuter, borderInner, fillImage);
 
     public void Clear()
     {
@@ -174,16 +158,7 @@ public sealed class CharacterHUD : Component
         SetTextsVisible(phase % 2 == 0);
     }
 
-    private void SetLifeIcon(Sprite? icon)
-    {
-        if (characterImage is null)
-        {
-            return;
-        }
-
-        characterImage.Sprite = icon;
-        characterImage.Enabled = icon is not null;
-    }
+    private void SetLifeIcon(Sprite? icon) => HealthBarPaint.SetLifeIcon(characterImage, icon);
 
     private void SetTextsVisible(bool visible)
     {

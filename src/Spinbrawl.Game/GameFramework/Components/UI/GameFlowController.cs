@@ -119,10 +119,14 @@ public sealed class GameFlowController : Component
         }
     }
 
-    /// <summary>A frame of no real duration keeps the last reading; the text is rebuilt only when the shown number changes.</summary>
+    /// <summary>
+    /// The last frame's real duration as measured, not the engine's cut one, so a long frame reads as slow as
+    /// it was. A frame of no real duration keeps the last reading; the text is rebuilt only when the shown
+    /// number changes.
+    /// </summary>
     private void UpdateFPS()
     {
-        float frame = Time.UnscaledDeltaTime;
+        float frame = Time.UncappedDeltaTime;
         if (fpsText is null || frame <= 0f)
         {
             return;

@@ -19,16 +19,19 @@ public sealed class PowerUpDatabase
     /// <summary>Rebuilds the look-up; failed look-ups are written to <paramref name="log"/> from now on.</summary>
     public void OnEnable(EngineLog? log)
     {
-        _log = log;
-        _cache = new Dictionary<PowerUpType, PowerUpData>();
+        // Built aside and then put in place: a look-up made meanwhile sees the old map or the new one, never half of one.
+        var cache = new Dictionary<PowerUpType, PowerUpData>();
         for (int i = 0; i < powerUps.Count; i++)
         {
             PowerUpData? entry = powerUps[i];
             if (entry is not null)
             {
-                _cache[entry.Type] = entry;
+                cache[entry.Type] = entry;
             }
         }
+
+        _cache = cache;
+        _log = log;
     }
 
     /// <summary>The kind's entry, or none after writing an error naming the kind.</summary>

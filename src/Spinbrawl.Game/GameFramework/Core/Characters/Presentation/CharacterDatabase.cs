@@ -17,16 +17,19 @@ public sealed class CharacterDatabase
     /// <summary>Rebuilds the look-up; failed look-ups are written to <paramref name="log"/> from now on.</summary>
     public void OnEnable(EngineLog? log)
     {
-        _log = log;
-        _cache = new Dictionary<CharacterType, CharacterData>();
+        // Built aside and then put in place: a look-up made meanwhile sees the old map or the new one, never half of one.
+        var cache = new Dictionary<CharacterType, CharacterData>();
         for (int i = 0; i < characters.Count; i++)
         {
             CharacterData? entry = characters[i];
             if (entry is not null)
             {
-                _cache[entry.Type] = entry;
+                cache[entry.Type] = entry;
             }
         }
+
+        _cache = cache;
+        _log = log;
     }
 
     /// <summary>The kind's data, or none after writing an error.</summary>

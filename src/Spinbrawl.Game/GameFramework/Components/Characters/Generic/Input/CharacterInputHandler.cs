@@ -6,8 +6,9 @@ namespace GameFramework.Components.Characters.Generic.Input;
 
 /// <summary>
 /// Turns the attack input into the <see cref="CharacterInputCommand.Attack"/> command, only for a
-/// player-controlled character and only on the performed phase. Every character's handler is bound
-/// to the same action, so one press reaches every player-controlled character.
+/// player-controlled character and only on the performed phase. Which action calls <see cref="OnAttack"/>
+/// is the character template's wiring: in the game each character binds the "DashAttack" action (W) of
+/// its own input asset, so one press reaches every player-controlled character at once.
 /// </summary>
 public sealed class CharacterInputHandler : Component
 {

@@ -10,12 +10,14 @@ namespace GameFramework.Components.Characters.Generic.Physics;
 /// <summary>
 /// The character's body: wraps the <see cref="Rigidbody2D"/> of its own object behind
 /// <see cref="ICharacterPhysics"/> and, every physics step, casts a short line down from the bottom of
-/// the ground collider to tell whether the character stands on the ground.
+/// the ground collider to tell whether the character stands on the ground. A character that struck
+/// the ground during the step before counts as grounded too: a ball bouncing hard off the floor is
+/// back out of the cast's reach by the next test, and the win state would never see it land.
 /// Gravity scale, velocity, position and layer live in the body and the object and stay as the last
 /// caller set them; the part keeps only the one saved velocity and the latest ground test.
 /// A part whose object had no body when it woke does nothing and answers zero.
 /// </summary>
-public class CharacterPhysics : Component, ICharacterPhysics
+public class CharacterPhysics : Component, ICharacterPhysics, ICollisionEnterHandler
 {
     private const float DirectionDeadZone = 0.01f;
 
@@ -31,6 +33,9 @@ public class CharacterPhysics : Component, ICharacterPhysics
     private ICharacterMatchStats? _stats;
     private Collider? _groundCollider;
     private Vector2 _savedVelocity;
+
+    /// <summary>Set when one of the character's colliders strikes the ground; read and cleared by the next ground test.</summary>
+    private bool _struckGround;
 
     /// <summary>The collider whose bottom edge starts the ground cast (editor-set).</summary>
     public Collider? GroundCollider
@@ -141,6 +146,15 @@ public class CharacterPhysics : Component, ICharacterPhysics
 
         RectF bounds = _groundCollider.Bounds;
         var origin = new Vector2(bounds.Center.X, bounds.Y);
-        IsGrounded = Runtime.Physics.Raycast(origin, new Vector2(0f, -1f), groundCheckDistance, groundLayer, out _);
+        IsGrounded = Runtime.Physics.Raycast(origin, new Vector2(0f, -1f), groundCheckDistance, groundLayer, out _) || _struckGround;
+        _struckGround = false;
+    }
+
+    public void OnCollisionEnter(Collision collision)
+    {
+        if ((groundLayer & LayerMasks.Of(collision.Other.SceneObject.Layer)) != 0)
+        {
+            _struckGround = true;
+        }
     }
 }

@@ -1,0 +1,34 @@
+using Spinbrawl.Content;
+using Spinbrawl.Soak;
+
+namespace Spinbrawl.Game.Tests.Match;
+
+/// <summary>
+/// A short run of the bench's soak: seeded whole matches of the real scene, played one after another
+/// with the statics reset between them. Any fault the soak command would report fails the test, with
+/// the report as its message. Seeds 12 and 548 once ended without a victory pose.
+/// </summary>
+[Collection(GameStaticsCollection.Name)]
+public sealed class SoakTests : GameStaticsTest
+{
+    private static readonly int[] Seeds = Enumerable.Range(1, 35).Append(548).ToArray();
+
+    [Fact]
+    public void Seeded_whole_matches_end_cleanly_and_a_seed_replays_the_same()
+    {
+        var content = new GameScenes();
+        var report = new SoakReport();
+        foreach (int seed in Seeds)
+        {
+            report.Add(SoakMatch.Play(content, seed));
+        }
+
+        var text = new StringWriter();
+        report.Write(text);
+        Assert.True(report.IsClean, text.ToString());
+        Assert.Equal(Seeds.Length, report.Ended);
+
+        SoakResult again = SoakMatch.Play(content, Seeds[0]);
+        Assert.Equal(report.Results[0].Signature, again.Signature);
+    }
+}

@@ -3,6 +3,7 @@ using GameFramework.Components.UI;
 using GameFramework.Events;
 using GameFramework.Events.Game;
 using Spinbrawl.Content;
+using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Platform;
 
 namespace Spinbrawl.Bench;
@@ -19,13 +20,22 @@ public static class MatchBenchScene
 
     public static void Load(HeadlessHost host, GameScenes content)
     {
+        content.Register(host.Runtime);
+        StartFight(host.Runtime);
+    }
+
+    /// <summary>
+    /// Loads the gameplay scene into a runtime that has the game's scenes, joins all six, runs the
+    /// countdown and the first half minute of the fight (as fast as the runtime lets it).
+    /// </summary>
+    public static void StartFight(GameRuntime runtime)
+    {
         // Each run has a fresh runtime; the bus is the process's, so the last run's hearers go first.
         EventBus.Clear();
-        content.Register(host.Runtime);
-        host.Runtime.Scenes.LoadImmediately(GameScenes.Gameplay);
-        host.Step();
+        runtime.Scenes.LoadImmediately(GameScenes.Gameplay);
+        runtime.RunFrame(HeadlessHost.DefaultFrame);
 
-        PlayerJoinSpawner desk = host.Runtime.Objects.FindFirst<PlayerJoinSpawner>()!;
+        PlayerJoinSpawner desk = runtime.Objects.FindFirst<PlayerJoinSpawner>()!;
         for (int slot = 0; slot < desk.slots.Length; slot++)
         {
             desk.JoinPlayer(slot);
@@ -33,12 +43,20 @@ public static class MatchBenchScene
 
         bool fighting = false;
         EventBus.Subscribe<MatchStartedEvent>(_ => fighting = true);
-        host.Runtime.Objects.FindFirst<MatchCountdownUI>()!.PlayCountdown();
-        if (!host.StepUntil(() => fighting, 60 * 10))
+        runtime.Objects.FindFirst<MatchCountdownUI>()!.PlayCountdown();
+        for (int frame = 0; !fighting; frame++)
         {
-            throw new InvalidOperationException("The countdown never started the fight.");
+            if (frame == 60 * 10)
+            {
+                throw new InvalidOperationException("The countdown never started the fight.");
+            }
+
+            runtime.RunFrame(HeadlessHost.DefaultFrame);
         }
 
-        host.Step(FightWarmUpFrames);
+        for (int frame = 0; frame < FightWarmUpFrames; frame++)
+        {
+            runtime.RunFrame(HeadlessHost.DefaultFrame);
+        }
     }
 }

@@ -10,6 +10,7 @@ namespace Spinbrawl.Bench;
 /// allocated per frame in the steady state (after a warm-up), each the median of several runs.
 /// Usage: Spinbrawl.Bench [scene ...] [--frames N] [--runs R]; no scene means all of them.
 /// "roundtrips" instead prints the live heap after each of ten menu → match → menu trips.
+/// The scene "window" runs alone, in the real window (see <see cref="WindowBench"/>).
 /// </summary>
 public static class Program
 {
@@ -20,6 +21,11 @@ public static class Program
         if (SoakCommand.TryRun(args, out int soakExit))
         {
             return soakExit;
+        }
+
+        if (args.Contains(WindowBench.SceneName))
+        {
+            return WindowBench.Run(new GameScenes(), args);
         }
 
         int frames = 3000, runs = 5;
@@ -79,6 +85,7 @@ public static class Program
         {
             var fps = new double[runs];
             var bytes = new double[runs];
+            WarmUpCode(scene, frames);
             for (int r = 0; r < runs; r++)
             {
                 (fps[r], bytes[r]) = Measure(scene, frames);
@@ -88,6 +95,20 @@ public static class Program
         }
 
         return 0;
+    }
+
+    /// <summary>
+    /// Throwaway runs for half a second at least, so that the runtime has compiled the scene's
+    /// code fully before anything is measured (a fast scene's runs would otherwise all fall before it does).
+    /// </summary>
+    private static void WarmUpCode(BenchScene scene, int frames)
+    {
+        var clock = Stopwatch.StartNew();
+        do
+        {
+            Measure(scene, frames);
+        }
+        while (clock.Elapsed.TotalSeconds < 0.5);
     }
 
     private static (double FramesPerSecond, double BytesPerFrame) Measure(BenchScene scene, int frames)

@@ -36,6 +36,9 @@ public sealed class GameScenes
     /// <summary>Every presentation and developer piece at work, in a small arena (see <see cref="SandboxScene"/>).</summary>
     public const string Sandbox = "DEBUG_Sandbox";
 
+    /// <summary>The game is one 16:9 picture: on windows of another shape it is centred between bars.</summary>
+    public const float PictureAspect = 16f / 9f;
+
     private ArenaArt? _arenaArt;
     private ArenaArt? _demoArt;
     private ArenaArt? _sandboxArt;
@@ -63,6 +66,8 @@ public sealed class GameScenes
     public void Register(GameRuntime runtime)
     {
         PhysicsLayers.Apply(runtime.Physics.Layers);
+        runtime.Screen.PictureAspect = PictureAspect;
+        runtime.Screen.BarColor = ArenaPalette.Ink;
         runtime.Scenes.Register(Boot, rt => BootScene.Build(rt, Audio));
         runtime.Scenes.Register(Intro, rt => IntroScene.Build(rt, IntroArt, Audio));
         runtime.Scenes.Register(MainMenu, rt => MainMenuScene.Build(rt, Menus, Audio));

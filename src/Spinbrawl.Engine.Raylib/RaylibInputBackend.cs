@@ -7,8 +7,9 @@ using RL = Raylib_cs.Raylib;
 namespace Spinbrawl.Engine.Raylib;
 
 /// <summary>
-/// Reads keyboard, mouse and touch into the frame's snapshot. Raylib polls input inside EndDrawing,
-/// so what is read here is what happened up to the end of the previous frame. A key pressed and
+/// Reads keyboard, mouse and touch into the frame's snapshot. Raylib polls input inside EndDrawing
+/// and again after the frame pacer's wait, so what is read here is what happened up to the end of the
+/// previous frame. A key pressed and
 /// released between two polls shows only in Raylib's key queue and is recorded as a tap; mouse
 /// clicks have no queue, so a click shorter than a frame is lost. Touches are counted: a rise in the
 /// count is a touch press, a fall a release.
@@ -20,20 +21,13 @@ public sealed class RaylibInputBackend : IInputBackend
 
     public void Poll(InputSnapshot snapshot)
     {
-        Array.Clear(_queued);
-        for (int code = RL.GetKeyPressed(); code != 0; code = RL.GetKeyPressed())
-        {
-            int key = Array.IndexOf(_keys, (KeyboardKey)code);
-            if (key > 0)
-            {
-                _queued[key] = true;
-            }
-        }
-
+        KeepQueuedKeys();
         for (int i = 1; i < _keys.Length; i++)
         {
             ApplyKey(snapshot, (Key)i, RL.IsKeyDown(_keys[i]), _queued[i]);
         }
+
+        Array.Clear(_queued);
 
         snapshot.SetMouse(EngineMouseButton.Left, RL.IsMouseButtonDown(Raylib_cs.MouseButton.Left));
         snapshot.SetMouse(EngineMouseButton.Right, RL.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
@@ -42,6 +36,23 @@ public sealed class RaylibInputBackend : IInputBackend
         int touches = RL.GetTouchPointCount();
         ApplyTouches(snapshot, touches);
         snapshot.PointerPosition = touches > 0 ? RL.GetTouchPosition(0) : RL.GetMousePosition();
+    }
+
+    /// <summary>
+    /// Takes the keys Raylib queued since it last read input and keeps them for the next <see cref="Poll"/>;
+    /// called before Raylib reads input again within a frame (the frame pacer does after its wait), which
+    /// would drop them.
+    /// </summary>
+    internal void KeepQueuedKeys()
+    {
+        for (int code = RL.GetKeyPressed(); code != 0; code = RL.GetKeyPressed())
+        {
+            int key = Array.IndexOf(_keys, (KeyboardKey)code);
+            if (key > 0)
+            {
+                _queued[key] = true;
+            }
+        }
     }
 
     /// <summary>

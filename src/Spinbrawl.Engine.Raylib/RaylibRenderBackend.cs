@@ -1,8 +1,10 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Spinbrawl.Engine.Platform;
 using Spinbrawl.Engine.Rendering;
 using EngineColor = Spinbrawl.Engine.Mathematics.Color;
+using RectF = Spinbrawl.Engine.Mathematics.RectF;
 using EngineTexture = Spinbrawl.Engine.Rendering.Texture;
 using RL = Raylib_cs.Raylib;
 
@@ -10,7 +12,7 @@ namespace Spinbrawl.Engine.Raylib;
 
 /// <summary>
 /// Draws the frame's sorted render list into the window: one BeginDrawing/EndDrawing per frame
-/// (EndDrawing also waits for the target frame rate and polls input). Textures are uploaded the
+/// (EndDrawing also polls input; Raylib never waits for a frame rate, <see cref="RaylibFramePacer"/> does). Textures are uploaded the
 /// first time they are drawn and again when their version grows; quads map onto DrawTexturePro
 /// as they are, since render items already use its conventions (screen pixels, origin in
 /// destination pixels, clockwise rotation, negative source size to flip).
@@ -40,9 +42,27 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>Saves the next frame drawn as a PNG at <paramref name="path"/> (its folder is created).</summary>
     public void RequestScreenshot(string path) => _screenshotPath = Path.GetFullPath(path);
 
+    /// <summary>Seconds the last <see cref="Draw"/> spent handing the list to Raylib (up to the end of the frame).</summary>
+    public double LastSubmitSeconds { get; private set; }
+
+    /// <summary>Seconds the last <see cref="Draw"/> spent ending the frame: the batch flush (where a software renderer rasterises), the swap and input polling.</summary>
+    public double LastEndFrameSeconds { get; private set; }
+
     public void Draw(RenderList list)
     {
+        long start = Stopwatch.GetTimestamp();
         RL.BeginDrawing();
+        // Bars around the picture, then everything is drawn clipped to it (to its nearest whole pixels).
+        RectF picture = list.Picture;
+        int x0 = (int)MathF.Round(picture.X), y0 = (int)MathF.Round(picture.Y);
+        int x1 = (int)MathF.Round(picture.XMax), y1 = (int)MathF.Round(picture.YMax);
+        bool clipped = picture.Width > 0f && (x0 > 0 || y0 > 0 || x1 < Width || y1 < Height);
+        if (clipped)
+        {
+            RL.ClearBackground(ToRaylib(list.BarColor));
+            RL.BeginScissorMode(x0, y0, x1 - x0, y1 - y0);
+        }
+
         RL.ClearBackground(ToRaylib(list.ClearColor));
 
         ReadOnlySpan<RenderItem> items = list.Items;
@@ -70,13 +90,21 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             }
         }
 
+        if (clipped)
+        {
+            RL.EndScissorMode();
+        }
+
         if (_screenshotPath is not null)
         {
             SaveScreenshot(_screenshotPath);
             _screenshotPath = null;
         }
 
+        long submitted = Stopwatch.GetTimestamp();
         RL.EndDrawing();
+        LastSubmitSeconds = Stopwatch.GetElapsedTime(start, submitted).TotalSeconds;
+        LastEndFrameSeconds = Stopwatch.GetElapsedTime(submitted).TotalSeconds;
     }
 
     public void Dispose()

@@ -20,6 +20,7 @@ public sealed class RaylibWindow : IDisposable
         Input = new RaylibInputBackend();
         Browser = new RaylibBrowser();
         Text = new RaylibTextMeasurer(font);
+        Pacer = new RaylibFramePacer(Input);
         _open = true;
     }
 
@@ -33,13 +34,20 @@ public sealed class RaylibWindow : IDisposable
 
     public RaylibTextMeasurer Text { get; }
 
+    /// <summary>Holds frames to the runtime's target frame rate (Raylib itself never waits).</summary>
+    public RaylibFramePacer Pacer { get; }
+
     /// <summary>The window's close button was pressed (Esc does not close it).</summary>
     public bool CloseRequested => RL.WindowShouldClose();
 
-    /// <summary>Seconds the last frame took, including the wait for the target frame rate.</summary>
-    public float FrameTime => RL.GetFrameTime();
+    /// <summary>Seconds the last frame took, including the wait for the target frame rate (see <see cref="RaylibFramePacer.FrameTime"/>).</summary>
+    public float FrameTime => Pacer.FrameTime;
 
-    /// <summary>Opens a resizable window with 4× multisampling, capped at 60 frames a second.</summary>
+    /// <summary>
+    /// Opens a resizable window. No multisampling: sprites carry their own smooth edges, and a software
+    /// renderer pays for every extra sample in full. Raylib does not wait for a frame rate; the runtime's
+    /// target frame rate is kept by <see cref="Pacer"/>.
+    /// </summary>
     public static RaylibWindow Open(int width = 1280, int height = 720, string title = "Spinbrawl")
     {
         if (RL.IsWindowReady())
@@ -48,7 +56,7 @@ public sealed class RaylibWindow : IDisposable
         }
 
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(width, height, title);
         if (!RL.IsWindowReady())
         {
@@ -56,7 +64,7 @@ public sealed class RaylibWindow : IDisposable
         }
 
         RL.SetWindowMinSize(320, 180);
-        RL.SetTargetFPS(60);
+        RL.SetTargetFPS(0);
         RL.SetExitKey(KeyboardKey.Null);
         return new RaylibWindow(new RaylibFont());
     }
@@ -69,6 +77,7 @@ public sealed class RaylibWindow : IDisposable
         Audio = audio,
         Browser = Browser,
         Text = Text,
+        Pacer = Pacer,
     };
 
     /// <summary>Resizes the window's drawing area; the backends read the new size from the next frame on.</summary>

@@ -33,6 +33,9 @@ public sealed class WindowSession : IDisposable
 
     public void RunFrames(int frames)
     {
+        // Uncapped, whatever the game or a scene asked for: game time comes from the fixed clock, so
+        // waiting for the frame rate would only make the tests slower.
+        Runtime.Time.TargetFrameRate = 0;
         for (int i = 0; i < frames; i++)
         {
             Runtime.RunFrame(Frame);

@@ -8,7 +8,7 @@ namespace Spinbrawl.Content.Carriers;
 /// <summary>
 /// The carriers' route in a scene: the orchestrator and both spawners on one object, placed for the arena.
 /// Carriers start and leave <see cref="CarrierTemplates.WallGap"/> in from the walls; ground carriers start
-/// just above the floor, flying ones at heights from 2 to 6, which keep them, their bob and their bubble
+/// just above the floor, flying ones at heights from 2 to 5, which keep them, their bob and their bubble
 /// under the ceiling. The animal database is enabled with the scene's log, so a failed look-up is written
 /// where the game's other errors go.
 /// </summary>
@@ -26,7 +26,7 @@ public static class CarrierSpawners
     public const float DropHeight = 0.05f;
 
     public const float FlyingMinY = 2f;
-    public const float FlyingMaxY = 6f;
+    public const float FlyingMaxY = 5f;
 
     public static CarrierSpawnOrchestrator Add(GameRuntime runtime, IPoolManager<SceneObject> pool, ArenaLayout layout, CarrierTemplates templates)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using GameFramework.Components.UI;
+using Spinbrawl.Content.Arena;
 using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Mathematics;
 using Spinbrawl.Engine.Rendering;
@@ -7,12 +8,19 @@ using Spinbrawl.Engine.Ui;
 
 namespace Spinbrawl.Content.Match;
 
-/// <summary>The control panel in the top right corner: six buttons over the speed and frame-rate labels.</summary>
+/// <summary>
+/// The control panel: one row of six buttons and the speed and frame-rate labels, centred in the band
+/// of sky above the match arena's ceiling, so it never covers the playfield.
+/// </summary>
 public static class GameFlowPanel
 {
     public const string CanvasName = "Game Flow Canvas";
     public const int SortOrder = 6;
     public const float ButtonHeight = 46f;
+    private const float Pad = 5f;
+    private const float Gap = 8f;
+    private const float SpeedWidth = 84f;
+    private const float FpsWidth = 136f;
 
     private static readonly Color Ink = Color.FromHex(0x24183A);
     private static readonly Color Panel = Color.FromHex(0x24183A, 0.78f);
@@ -28,6 +36,16 @@ public static class GameFlowPanel
         ("MENU", 92f, nameof(GameFlowController.BackToMainMenu)),
     };
 
+    /// <summary>The sky band above the match arena's ceiling, in canvas units from the top of the picture.</summary>
+    public static float BandHeight
+    {
+        get
+        {
+            ArenaLayout layout = ArenaLayout.Match;
+            return layout.SkyBand.Height * ScreenInfo.ReferenceHeight / layout.View.Height;
+        }
+    }
+
     public static GameFlowController Build(GameRuntime runtime, MatchContent content, MatchCountdownUI countdown)
     {
         ArgumentNullException.ThrowIfNull(runtime);
@@ -35,39 +53,43 @@ public static class GameFlowPanel
         SceneObject canvas = runtime.CreateObject(CanvasName);
         canvas.AddComponent(new Canvas { SortOrder = SortOrder });
 
-        float width = 16f;
+        float width = Pad + Gap + SpeedWidth + FpsWidth + Pad;
         foreach ((string _, float w, string _) in Buttons)
         {
-            width += w + 8f;
+            width += w + Gap;
         }
 
-        SceneObject panel = UiBuild.Rect(runtime, "Game Flow", canvas.Transform, Vector2.One, Vector2.One, new Vector2(-12f, -12f), new Vector2(width, ButtonHeight + 56f));
+        float height = ButtonHeight + (2f * Pad);
+        var top = new Vector2(0.5f, 1f);
+        SceneObject panel = UiBuild.Rect(runtime, "Game Flow", canvas.Transform, top, top, new Vector2(0f, -(BandHeight - height) * 0.5f), new Vector2(width, height));
         UiBuild.Image(panel, content.Screen.Button, Panel);
         GameFlowController flow = panel.AddComponent(new GameFlowController { _countdownUI = countdown });
 
-        float x = 12f;
+        float x = Pad;
         foreach ((string text, float w, string method) in Buttons)
         {
-            AddButton(runtime, content.Screen.Button, panel.Transform, text, new Vector2(x, -8f), w, flow, method);
-            x += w + 8f;
+            AddButton(runtime, content.Screen.Button, panel.Transform, text, x, w, flow, method);
+            x += w + Gap;
         }
 
-        flow.speedText = Info(runtime, panel.Transform, "Speed", new Vector2(16f, 8f));
-        flow.fpsText = Info(runtime, panel.Transform, "FPS", new Vector2(width * 0.5f, 8f));
+        flow.speedText = Info(runtime, panel.Transform, "Speed", x + Gap, SpeedWidth);
+        flow.fpsText = Info(runtime, panel.Transform, "FPS", x + Gap + SpeedWidth, FpsWidth);
         return flow;
     }
 
-    private static void AddButton(GameRuntime runtime, Sprite sprite, Transform panel, string text, Vector2 position, float width, GameFlowController flow, string method)
+    private static void AddButton(GameRuntime runtime, Sprite sprite, Transform panel, string text, float x, float width, GameFlowController flow, string method)
     {
-        SceneObject obj = UiBuild.Rect(runtime, text + " Button", panel, new Vector2(0f, 1f), new Vector2(0f, 1f), position, new Vector2(width, ButtonHeight));
+        var left = new Vector2(0f, 0.5f);
+        SceneObject obj = UiBuild.Rect(runtime, text + " Button", panel, left, left, new Vector2(x, 0f), new Vector2(width, ButtonHeight));
         UiBuild.Image(obj, sprite, Color.FromHex(0xFFD23F), raycast: true);
         obj.AddComponent<Button>().OnClick.AddListener(flow, method);
         UiBuild.Label(runtime, "Label", obj.Transform, text, 28f, Ink);
     }
 
-    private static Label Info(GameRuntime runtime, Transform panel, string name, Vector2 position)
+    private static Label Info(GameRuntime runtime, Transform panel, string name, float x, float width)
     {
-        SceneObject obj = UiBuild.Rect(runtime, name, panel, Vector2.Zero, Vector2.Zero, position, new Vector2(200f, 36f));
+        var left = new Vector2(0f, 0.5f);
+        SceneObject obj = UiBuild.Rect(runtime, name, panel, left, left, new Vector2(x, 0f), new Vector2(width, ButtonHeight));
         return obj.AddComponent(new Label { Text = string.Empty, FontSize = 28f, Color = Color.White, Alignment = TextAlign.Left });
     }
 }

@@ -24,6 +24,9 @@ public abstract class Component
     internal bool Started;
     internal bool QueuedForStart;
     internal bool LiveFlag;
+
+    /// <summary>Order of attachment across the runtime: the order every per-kind list keeps.</summary>
+    internal int Sequence;
     internal ComponentTraits Traits = null!;
 
     /// <summary>The object this component is attached to.</summary>

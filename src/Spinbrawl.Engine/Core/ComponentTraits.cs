@@ -4,8 +4,8 @@ using System.Reflection;
 namespace Spinbrawl.Engine.Core;
 
 /// <summary>
-/// Which per-frame callbacks a component type overrides, found once per type, so that the frame
-/// loop only visits components that do something in each phase.
+/// Which per-frame callbacks a component type overrides and which per-kind lists it belongs to, found
+/// once per type, so that the frame loop and the systems only visit components that do something.
 /// </summary>
 internal sealed class ComponentTraits
 {
@@ -17,6 +17,9 @@ internal sealed class ComponentTraits
         HasFixedUpdate = Overrides(type, nameof(Component.FixedUpdate));
         HasLateUpdate = Overrides(type, nameof(Component.LateUpdate));
         HasStart = Overrides(type, nameof(Component.Start));
+        IsRenderable = typeof(Rendering.IRenderable).IsAssignableFrom(type);
+        IsCamera = typeof(Rendering.Camera).IsAssignableFrom(type);
+        IsCanvas = typeof(Ui.Canvas).IsAssignableFrom(type);
     }
 
     public bool HasUpdate { get; }
@@ -26,6 +29,12 @@ internal sealed class ComponentTraits
     public bool HasLateUpdate { get; }
 
     public bool HasStart { get; }
+
+    public bool IsRenderable { get; }
+
+    public bool IsCamera { get; }
+
+    public bool IsCanvas { get; }
 
     public static ComponentTraits For(Type type) => Cache.GetOrAdd(type, static t => new ComponentTraits(t));
 

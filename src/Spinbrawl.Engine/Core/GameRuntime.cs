@@ -75,6 +75,9 @@ public sealed class GameRuntime
 
     public RenderSystem Rendering { get; }
 
+    /// <summary>How the last frame's time split between the game's work, the render list and the draw call.</summary>
+    public FrameTimings Timings { get; } = new();
+
     /// <summary>Set by <see cref="Quit"/>; the host closes the window when it sees it.</summary>
     public bool QuitRequested { get; private set; }
 
@@ -172,6 +175,7 @@ public sealed class GameRuntime
     /// </summary>
     public void RunFrame(float realDelta)
     {
+        Timings.BeginFrame();
         Time.BeginFrame(realDelta);
         Screen.Set(Backends.Renderer.Width, Backends.Renderer.Height);
 
@@ -187,6 +191,8 @@ public sealed class GameRuntime
         Rendering.Present();
         Scenes.ProcessPendingLoad();
         Objects.CompactIfNeeded();
+        Timings.EndFrame();
+        Backends.Pacer?.EndFrame(Time.TargetFrameRate);
     }
 
     private void RunFixedSteps()

@@ -10,10 +10,16 @@ public sealed class ObjectRegistry
 {
     private readonly GameRuntime _runtime;
     private readonly ComponentList _all = new();
-    private readonly ComponentList _update = new();
-    private readonly ComponentList _fixedUpdate = new();
-    private readonly ComponentList _lateUpdate = new();
+
+    // Live components only, by kind, in attachment order: what the frame walks.
+    private readonly LiveComponentList _update = new();
+    private readonly LiveComponentList _fixedUpdate = new();
+    private readonly LiveComponentList _lateUpdate = new();
+    private readonly LiveComponentList _renderables = new();
+    private readonly LiveComponentList _cameras = new();
+    private readonly LiveComponentList _canvases = new();
     private readonly List<Component> _startQueue = new();
+    private int _nextSequence;
 
     // Objects whose activity the running hierarchy refreshes have changed, with their new value; nested refreshes append after.
     private readonly List<(SceneObject Object, bool Active)> _changed = new();
@@ -75,22 +81,61 @@ public sealed class ObjectRegistry
         return null;
     }
 
+    /// <summary>Live renderables (sprites, trails, tilemaps, canvases, ...), in attachment order: the render list's submission order.</summary>
+    internal LiveComponentList Renderables => _renderables;
+
+    /// <summary>Live cameras, in attachment order.</summary>
+    internal LiveComponentList Cameras => _cameras;
+
+    /// <summary>Live canvases, in attachment order.</summary>
+    internal LiveComponentList Canvases => _canvases;
+
+    /// <summary>How many components are live (enabled, awake, on an active object).</summary>
+    public int LiveCount { get; private set; }
+
+    /// <summary>How many live components draw something (the renderables the render list walks).</summary>
+    public int LiveRenderableCount => _renderables.Count;
+
     internal void Register(Component c)
     {
+        c.Sequence = _nextSequence++;
         _all.Add(c);
-        if (c.Traits.HasUpdate)
+        UpdateLists(c, ListChange.Join);
+    }
+
+    /// <summary>Marks the component live or not and keeps the per-kind lists in step.</summary>
+    private void SetLive(Component c, bool live)
+    {
+        c.LiveFlag = live;
+        LiveCount += live ? 1 : -1;
+        UpdateLists(c, live ? ListChange.GoLive : ListChange.StopLive);
+    }
+
+    /// <summary>Applies one change to every per-kind list the component's type belongs to.</summary>
+    private void UpdateLists(Component c, ListChange change)
+    {
+        ComponentTraits t = c.Traits;
+        Apply(t.HasUpdate, _update, c, change);
+        Apply(t.HasFixedUpdate, _fixedUpdate, c, change);
+        Apply(t.HasLateUpdate, _lateUpdate, c, change);
+        Apply(t.IsRenderable, _renderables, c, change);
+        Apply(t.IsCamera, _cameras, c, change);
+        Apply(t.IsCanvas, _canvases, c, change);
+    }
+
+    private static void Apply(bool belongs, LiveComponentList list, Component c, ListChange change)
+    {
+        if (!belongs)
         {
-            _update.Add(c);
+            return;
         }
 
-        if (c.Traits.HasFixedUpdate)
+        switch (change)
         {
-            _fixedUpdate.Add(c);
-        }
-
-        if (c.Traits.HasLateUpdate)
-        {
-            _lateUpdate.Add(c);
+            case ListChange.Join: list.Join(); break;
+            case ListChange.Leave: list.Leave(); break;
+            case ListChange.GoLive: list.Add(c); break;
+            case ListChange.StopLive: list.Remove(c); break;
         }
     }
 
@@ -117,7 +162,7 @@ public sealed class ObjectRegistry
             return;
         }
 
-        c.LiveFlag = live;
+        SetLive(c, live);
         if (live)
         {
             if (!c.Started && !c.QueuedForStart)
@@ -238,11 +283,12 @@ public sealed class ObjectRegistry
             _runtime.Routines.StopAll(c);
             if (c.LiveFlag)
             {
-                c.LiveFlag = false;
+                SetLive(c, false);
                 Call(c, Phase.OnDisable);
             }
 
             c.IsDestroyed = true;
+            UpdateLists(c, ListChange.Leave);
             if (c.Awoken)
             {
                 Call(c, Phase.OnDestroy);
@@ -290,19 +336,15 @@ public sealed class ObjectRegistry
 
         _needsCompaction = false;
         _all.Compact();
-        _update.Compact();
-        _fixedUpdate.Compact();
-        _lateUpdate.Compact();
         _startQueue.RemoveAll(static c => c.IsDestroyed);
     }
 
-    private void RunPhase(ComponentList list, Phase phase)
+    private void RunPhase(LiveComponentList list, Phase phase)
     {
-        int count = list.Count;
-        for (int i = 0; i < count; i++)
+        list.BeginPass();
+        while (list.Next(out Component c))
         {
-            Component c = list[i];
-            if (c.LiveFlag && c.Started)
+            if (c.Started)
             {
                 Call(c, phase);
             }
@@ -333,6 +375,15 @@ public sealed class ObjectRegistry
 
     private static readonly string[] PhaseNames =
         { "Awake", "OnEnable", "Start", "FixedUpdate", "Update", "LateUpdate", "OnDisable", "OnDestroy" };
+
+    /// <summary>A component attached or destroyed (it joins or leaves its kinds' lists), or going live or not.</summary>
+    private enum ListChange
+    {
+        Join,
+        Leave,
+        GoLive,
+        StopLive,
+    }
 
     private enum Phase
     {

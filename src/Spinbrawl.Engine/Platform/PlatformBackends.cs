@@ -13,6 +13,9 @@ public sealed class PlatformBackends
 
     public required ITextMeasurer Text { get; init; }
 
+    /// <summary>What keeps a window to the target frame rate; none (headless): frames run back to back.</summary>
+    public IFramePacer? Pacer { get; init; }
+
     public static PlatformBackends Silent(int width = 1280, int height = 720) => new()
     {
         Renderer = new SilentRenderBackend(width, height),

@@ -5,11 +5,13 @@ using Spinbrawl.Engine.Mathematics;
 namespace Spinbrawl.Engine.Rendering;
 
 /// <summary>
-/// An orthographic world camera at its object's position. <see cref="OrthographicSize"/> is half the
-/// visible height in world units; the visible width follows the screen's aspect. On a screen narrower
-/// than <see cref="MinimumAspect"/> the view grows taller instead, so the width framed at that aspect
-/// stays in view whatever the window's shape. Screen points are pixels from the top left (y down);
-/// viewport points run 0..1 from the bottom left (y up).
+/// An orthographic world camera at its object's position, drawing into the screen's picture
+/// (<see cref="ScreenInfo.Picture"/>: the whole window, or the centred rectangle of the game's shape
+/// with bars around it). <see cref="OrthographicSize"/> is half the visible height in world units; the
+/// visible width follows the picture's shape. On a picture narrower than <see cref="MinimumAspect"/>
+/// the view grows taller instead, so the width framed at that aspect stays in view. Moving the camera's
+/// object or changing its size moves or zooms the view inside the picture. Screen points are window
+/// pixels from the top left (y down); viewport points run 0..1 over the picture from its bottom left (y up).
 /// </summary>
 public sealed class Camera : Component
 {
@@ -22,20 +24,22 @@ public sealed class Camera : Component
     /// <summary>The narrowest aspect whose full width is always shown (16:9 by default; 0 turns the widening off).</summary>
     public float MinimumAspect { get; set; } = 16f / 9f;
 
-    public float Aspect => Runtime.Screen.Aspect;
+    /// <summary>The shape of the picture the camera draws into, width over height.</summary>
+    public float Aspect => Runtime.Screen.PictureShape;
 
-    /// <summary>Half the height actually shown: <see cref="OrthographicSize"/>, grown on screens narrower than <see cref="MinimumAspect"/>.</summary>
+    /// <summary>Half the height actually shown: <see cref="OrthographicSize"/>, grown on pictures narrower than <see cref="MinimumAspect"/>.</summary>
     public float VisibleHalfHeight
     {
         get
         {
+            // A picture of exactly the minimum shape is not widened by a rounding error.
             float aspect = Aspect;
-            return MinimumAspect > 0f && aspect < MinimumAspect ? OrthographicSize * MinimumAspect / aspect : OrthographicSize;
+            return MinimumAspect > 0f && aspect < MinimumAspect * 0.9999f ? OrthographicSize * MinimumAspect / aspect : OrthographicSize;
         }
     }
 
-    /// <summary>Screen pixels per world unit at the current screen size.</summary>
-    public float PixelsPerUnit => Runtime.Screen.Height / (2f * VisibleHalfHeight);
+    /// <summary>Screen pixels per world unit at the current picture size.</summary>
+    public float PixelsPerUnit => Runtime.Screen.Picture.Height / (2f * VisibleHalfHeight);
 
     /// <summary>Visible world rectangle.</summary>
     public RectF WorldBounds
@@ -50,18 +54,18 @@ public sealed class Camera : Component
 
     public Vector2 WorldToScreenPoint(Vector2 world)
     {
-        ScreenInfo s = Runtime.Screen;
+        Vector2 centre = Runtime.Screen.Picture.Center;
         Vector2 c = Transform.Position;
         float ppu = PixelsPerUnit;
-        return new Vector2(((world.X - c.X) * ppu) + (s.Width * 0.5f), (s.Height * 0.5f) - ((world.Y - c.Y) * ppu));
+        return new Vector2(((world.X - c.X) * ppu) + centre.X, centre.Y - ((world.Y - c.Y) * ppu));
     }
 
     public Vector2 ScreenToWorldPoint(Vector2 screen)
     {
-        ScreenInfo s = Runtime.Screen;
+        Vector2 centre = Runtime.Screen.Picture.Center;
         Vector2 c = Transform.Position;
         float ppu = PixelsPerUnit;
-        return new Vector2(((screen.X - (s.Width * 0.5f)) / ppu) + c.X, (((s.Height * 0.5f) - screen.Y) / ppu) + c.Y);
+        return new Vector2(((screen.X - centre.X) / ppu) + c.X, ((centre.Y - screen.Y) / ppu) + c.Y);
     }
 
     public Vector2 ViewportToWorldPoint(Vector2 viewport)
@@ -78,13 +82,13 @@ public sealed class Camera : Component
 
     public Vector2 ScreenToViewportPoint(Vector2 screen)
     {
-        ScreenInfo s = Runtime.Screen;
-        return new Vector2(screen.X / s.Width, 1f - (screen.Y / s.Height));
+        RectF p = Runtime.Screen.Picture;
+        return new Vector2((screen.X - p.X) / p.Width, 1f - ((screen.Y - p.Y) / p.Height));
     }
 
     public Vector2 ViewportToScreenPoint(Vector2 viewport)
     {
-        ScreenInfo s = Runtime.Screen;
-        return new Vector2(viewport.X * s.Width, (1f - viewport.Y) * s.Height);
+        RectF p = Runtime.Screen.Picture;
+        return new Vector2(p.X + (viewport.X * p.Width), p.Y + ((1f - viewport.Y) * p.Height));
     }
 }

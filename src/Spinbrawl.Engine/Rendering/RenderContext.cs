@@ -31,17 +31,20 @@ public sealed class RenderContext
 
     public int ScreenHeight { get; internal set; }
 
-    /// <summary>Screen pixels per pixel of the 1280×720 reference canvas (the smaller of the two axis ratios).</summary>
-    public float ReferenceScale => Math.Min(ScreenWidth / ScreenInfo.ReferenceWidth, ScreenHeight / ScreenInfo.ReferenceHeight);
+    /// <summary>The picture in window pixels (see <see cref="ScreenInfo.Picture"/>): what the camera and the canvases fill.</summary>
+    public RectF Picture { get; internal set; }
 
-    /// <summary>Screen position of the reference canvas's top left corner (it is centred on the screen).</summary>
+    /// <summary>Screen pixels per pixel of the 1280×720 reference canvas (the smaller of the two axis ratios of the picture).</summary>
+    public float ReferenceScale => Math.Min(Picture.Width / ScreenInfo.ReferenceWidth, Picture.Height / ScreenInfo.ReferenceHeight);
+
+    /// <summary>Screen position of the reference canvas's top left corner (it is centred in the picture).</summary>
     public Vector2 ReferenceOrigin => new(
-        (ScreenWidth - (ScreenInfo.ReferenceWidth * ReferenceScale)) * 0.5f,
-        (ScreenHeight - (ScreenInfo.ReferenceHeight * ReferenceScale)) * 0.5f);
+        Picture.X + ((Picture.Width - (ScreenInfo.ReferenceWidth * ReferenceScale)) * 0.5f),
+        Picture.Y + ((Picture.Height - (ScreenInfo.ReferenceHeight * ReferenceScale)) * 0.5f));
 
     public Vector2 WorldToScreen(Vector2 world) => new(
-        ((world.X - CameraPosition.X) * PixelsPerUnit) + (ScreenWidth * 0.5f),
-        (ScreenHeight * 0.5f) - ((world.Y - CameraPosition.Y) * PixelsPerUnit));
+        ((world.X - CameraPosition.X) * PixelsPerUnit) + Picture.X + (Picture.Width * 0.5f),
+        Picture.Y + (Picture.Height * 0.5f) - ((world.Y - CameraPosition.Y) * PixelsPerUnit));
 
     /// <summary>A point of the reference canvas (pixels from its top left) in screen pixels.</summary>
     public Vector2 ReferenceToScreen(Vector2 reference) => ReferenceOrigin + (reference * ReferenceScale);

@@ -17,7 +17,17 @@ public sealed class RenderList
 
     public int Count { get; private set; }
 
+    /// <summary>The colour the picture is cleared to (the main camera's background).</summary>
     public Mathematics.Color ClearColor { get; set; } = Mathematics.Color.Black;
+
+    /// <summary>
+    /// Where the picture lies in the window (pixels, top left, y down); everything is drawn clipped to it.
+    /// Empty: the whole window.
+    /// </summary>
+    public Mathematics.RectF Picture { get; set; }
+
+    /// <summary>The colour of the window outside <see cref="Picture"/>.</summary>
+    public Mathematics.Color BarColor { get; set; } = Mathematics.Color.Black;
 
     public ref RenderItem this[int index] => ref _items[index];
 

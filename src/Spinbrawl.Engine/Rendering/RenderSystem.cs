@@ -4,14 +4,13 @@ using Spinbrawl.Engine.Core;
 namespace Spinbrawl.Engine.Rendering;
 
 /// <summary>
-/// Builds the frame's render list from every live <see cref="IRenderable"/>, sorts it and hands it
-/// to the render backend.
+/// Builds the frame's render list from every live <see cref="IRenderable"/> component (the registry
+/// keeps them in a list of their own, in attachment order, so parked objects cost nothing), sorts it
+/// and hands it to the render backend.
 /// </summary>
 public sealed class RenderSystem
 {
     private readonly GameRuntime _runtime;
-    private readonly List<IRenderable> _renderables = new();
-    private readonly List<Camera> _cameras = new();
 
     internal RenderSystem(GameRuntime runtime)
     {
@@ -29,17 +28,11 @@ public sealed class RenderSystem
     {
         get
         {
-            _cameras.Clear();
-            _runtime.Objects.FindAll(_cameras);
+            LiveComponentList cameras = _runtime.Objects.Cameras;
             Camera? first = null;
-            for (int i = 0; i < _cameras.Count; i++)
+            for (int i = 0; i < cameras.Count; i++)
             {
-                Camera c = _cameras[i];
-                if (!c.IsActiveAndEnabled)
-                {
-                    continue;
-                }
-
+                var c = (Camera)cameras[i];
                 if (c.SceneObject.CompareTag(Camera.MainCameraTag))
                 {
                     return c;
@@ -61,28 +54,25 @@ public sealed class RenderSystem
         ctx.Camera = cam;
         ctx.ScreenWidth = screen.Width;
         ctx.ScreenHeight = screen.Height;
+        ctx.Picture = screen.Picture;
         ctx.CameraPosition = cam?.Transform.Position ?? Vector2.Zero;
-        ctx.PixelsPerUnit = cam?.PixelsPerUnit ?? screen.Height / 10f;
+        ctx.PixelsPerUnit = cam?.PixelsPerUnit ?? screen.Picture.Height / 10f;
         ctx.List.Clear();
         ctx.List.ClearColor = cam?.BackgroundColor ?? Mathematics.Color.Black;
+        ctx.List.Picture = screen.Picture;
+        ctx.List.BarColor = screen.HasBars ? screen.BarColor : ctx.List.ClearColor;
 
-        _renderables.Clear();
-        _runtime.Objects.FindAll(_renderables);
-        for (int i = 0; i < _renderables.Count; i++)
+        LiveComponentList renderables = _runtime.Objects.Renderables;
+        renderables.BeginPass();
+        while (renderables.Next(out Component c))
         {
-            IRenderable r = _renderables[i];
-            if (r is Component c && !c.IsActiveAndEnabled)
-            {
-                continue;
-            }
-
             try
             {
-                r.Render(ctx);
+                ((IRenderable)c).Render(ctx);
             }
-            catch (Exception e) when (r is Component comp)
+            catch (Exception e)
             {
-                _runtime.ReportException(comp, "Render", e);
+                _runtime.ReportException(c, "Render", e);
             }
         }
 
@@ -92,7 +82,10 @@ public sealed class RenderSystem
 
     internal void Present()
     {
+        _runtime.Timings.BeginRender();
         RenderList list = Build();
+        _runtime.Timings.EndRenderList();
         _runtime.Backends.Renderer.Draw(list);
+        _runtime.Timings.EndDraw();
     }
 }

@@ -7,7 +7,7 @@ namespace Spinbrawl.Engine.Rendering;
 /// Draws the tiles of the <see cref="Tilemap"/> on its object. Its place in the frame is its own:
 /// <see cref="Stage"/> (the world by default; <see cref="RenderStage.Overlay"/> draws over every
 /// canvas), then sorting layer and order. Cell edges are snapped to whole pixels, so neighbouring
-/// tiles meet without seams; cells off the screen are skipped.
+/// tiles meet without seams; cells outside the picture are skipped.
 /// </summary>
 public sealed class TilemapRenderer : Core.Component, IRenderable
 {
@@ -28,6 +28,7 @@ public sealed class TilemapRenderer : Core.Component, IRenderable
         }
 
         Vector2 size = _tilemap.CellSize;
+        RectF picture = context.Picture;
         foreach (KeyValuePair<CellPosition, Tile> entry in _tilemap.Tiles)
         {
             Vector2 min = _tilemap.CellToWorld(entry.Key);
@@ -37,7 +38,7 @@ public sealed class TilemapRenderer : Core.Component, IRenderable
             float x1 = MathF.Round(b.X);
             float y0 = MathF.Round(b.Y);
             float y1 = MathF.Round(a.Y);
-            if (x1 <= 0f || y1 <= 0f || x0 >= context.ScreenWidth || y0 >= context.ScreenHeight)
+            if (x1 <= picture.X || y1 <= picture.Y || x0 >= picture.XMax || y0 >= picture.YMax)
             {
                 continue;
             }

@@ -64,8 +64,12 @@ public sealed class GameTime
         set => _fixedDeltaTime = float.IsFinite(value) ? Math.Max(MinimumFixedDeltaTime, value) : DefaultFixedDeltaTime;
     }
 
-    /// <summary>The frame rate the host aims at; the window backend reads it.</summary>
-    public int TargetFrameRate { get; set; } = 60;
+    /// <summary>
+    /// The frame rate a window is held to, read at the end of every frame: the window sleeps out the rest
+    /// of each frame's share of a second. 0 (the default) or less: no cap, frames run back to back.
+    /// Headless hosts never wait.
+    /// </summary>
+    public int TargetFrameRate { get; set; }
 
     internal float Accumulator { get; set; }
 

@@ -6,10 +6,12 @@ using Spinbrawl.Engine.Rendering;
 namespace Spinbrawl.Engine.Ui;
 
 /// <summary>
-/// The root of a screen UI. Its graphics are laid out in canvas units scaled from the 1280×720
-/// reference: one unit is <see cref="Scale"/> screen pixels, the smaller of the two axis ratios, and
-/// the canvas always covers the whole screen, so it is 1280×720 units or larger on the longer axis.
-/// Canvas units have their origin at the bottom left, y up. The graphics of its object and its
+/// The root of a screen UI, laid out in the screen's picture (<see cref="ScreenInfo.Picture"/>: the whole
+/// window, or the centred rectangle of the game's shape with bars around it). Its graphics are placed in
+/// canvas units scaled from the 1280×720 reference: one unit is <see cref="Scale"/> screen pixels, the
+/// smaller of the two axis ratios, and the canvas covers the whole picture, so it is 1280×720 units or
+/// larger on the longer axis (exactly 1280×720 in a 16:9 picture, whatever the window's shape).
+/// Canvas units have their origin at the picture's bottom left, y up. The graphics of its object and its
 /// descendants (up to any nested canvas, which draws itself) draw in hierarchy order, depth first,
 /// after the world; canvases draw in <see cref="SortOrder"/>, then in creation order.
 /// </summary>
@@ -18,15 +20,23 @@ public sealed class Canvas : Component, IRenderable
     public int SortOrder { get; set; }
 
     /// <summary>Screen pixels per canvas unit.</summary>
-    public float Scale => ScaleFor(Runtime.Screen.Width, Runtime.Screen.Height);
+    public float Scale
+    {
+        get
+        {
+            RectF p = Runtime.Screen.Picture;
+            return ScaleFor(p.Width, p.Height);
+        }
+    }
 
     /// <summary>The canvas's size in canvas units.</summary>
     public Vector2 Size
     {
         get
         {
-            float s = Scale;
-            return new Vector2(Runtime.Screen.Width / s, Runtime.Screen.Height / s);
+            RectF p = Runtime.Screen.Picture;
+            float s = ScaleFor(p.Width, p.Height);
+            return new Vector2(p.Width / s, p.Height / s);
         }
     }
 
@@ -40,22 +50,24 @@ public sealed class Canvas : Component, IRenderable
         }
     }
 
-    public static float ScaleFor(int screenWidth, int screenHeight) =>
-        Math.Min(screenWidth / ScreenInfo.ReferenceWidth, screenHeight / ScreenInfo.ReferenceHeight);
+    /// <summary>Screen pixels per canvas unit on a picture of that size.</summary>
+    public static float ScaleFor(float pictureWidth, float pictureHeight) =>
+        Math.Min(pictureWidth / ScreenInfo.ReferenceWidth, pictureHeight / ScreenInfo.ReferenceHeight);
 
     /// <summary>A rectangle in canvas units as screen pixels (top left corner, y down).</summary>
     public RectF ToScreen(RectF canvasRect)
     {
-        float s = Scale;
-        float h = Runtime.Screen.Height;
-        return new RectF(canvasRect.X * s, h - ((canvasRect.Y + canvasRect.Height) * s), canvasRect.Width * s, canvasRect.Height * s);
+        RectF p = Runtime.Screen.Picture;
+        float s = ScaleFor(p.Width, p.Height);
+        return new RectF(p.X + (canvasRect.X * s), p.YMax - ((canvasRect.Y + canvasRect.Height) * s), canvasRect.Width * s, canvasRect.Height * s);
     }
 
     /// <summary>A screen point (pixels, top left, y down) in canvas units.</summary>
     public Vector2 ScreenToCanvas(Vector2 screen)
     {
-        float s = Scale;
-        return new Vector2(screen.X / s, (Runtime.Screen.Height - screen.Y) / s);
+        RectF p = Runtime.Screen.Picture;
+        float s = ScaleFor(p.Width, p.Height);
+        return new Vector2((screen.X - p.X) / s, (p.YMax - screen.Y) / s);
     }
 
     public void Render(RenderContext context)

@@ -14,7 +14,6 @@ namespace Spinbrawl.Engine.Ui;
 public sealed class UiSystem
 {
     private readonly GameRuntime _runtime;
-    private readonly List<Canvas> _canvases = new();
     private Button? _armed;
 
     internal UiSystem(GameRuntime runtime)
@@ -28,14 +27,13 @@ public sealed class UiSystem
     /// <summary>The topmost graphic that catches the pointer at the screen point, or null.</summary>
     public Graphic? Raycast(Vector2 screenPoint)
     {
-        _canvases.Clear();
-        _runtime.Objects.FindAll(_canvases);
+        LiveComponentList canvases = _runtime.Objects.Canvases;
         Graphic? best = null;
         int bestOrder = int.MinValue;
-        for (int i = 0; i < _canvases.Count; i++)
+        for (int i = 0; i < canvases.Count; i++)
         {
-            Canvas c = _canvases[i];
-            if (!c.IsActiveAndEnabled || c.SortOrder < bestOrder)
+            var c = (Canvas)canvases[i];
+            if (c.SortOrder < bestOrder)
             {
                 continue;
             }
@@ -48,7 +46,6 @@ public sealed class UiSystem
             }
         }
 
-        _canvases.Clear();
         return best;
     }
 

@@ -37,4 +37,46 @@ public class AllocationTests
         long after = GC.GetAllocatedBytesForCurrentThread();
         Assert.Equal(0, after - before);
     }
+
+    /// <summary>Parked objects woken all at once and parked again, as pools hand them out and take them back, allocate nothing once they have run.</summary>
+    [Fact]
+    public void WakingAndParkingAThousandPooledObjectsAllocatesNothing()
+    {
+        var host = new HeadlessHost();
+        var texture = new Texture("dot", 4, 4);
+        Sprite sprite = Sprite.FromTexture(texture);
+        var template = new ObjectTemplate("Parked", o =>
+        {
+            o.AddComponent<Idle>();
+            o.AddComponent(new SpriteRenderer { Sprite = sprite });
+        }, active: false);
+        var parked = new List<SceneObject>();
+        for (int i = 0; i < 1000; i++)
+        {
+            parked.Add(host.Runtime.Instantiate(template));
+        }
+
+        WakeAndPark(host, parked);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        WakeAndPark(host, parked);
+        long after = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Equal(0, after - before);
+        Assert.Equal(0, host.Runtime.Objects.LiveCount);
+    }
+
+    private static void WakeAndPark(HeadlessHost host, List<SceneObject> objects)
+    {
+        for (int i = 0; i < objects.Count; i++)
+        {
+            objects[i].SetActive(true);
+        }
+
+        host.Step(2);
+        for (int i = objects.Count - 1; i >= 0; i--)
+        {
+            objects[i].SetActive(false);
+        }
+
+        host.Step(2);
+    }
 }

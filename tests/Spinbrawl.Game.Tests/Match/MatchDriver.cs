@@ -24,9 +24,9 @@ internal sealed class MatchDriver
 {
     private readonly LogRecorder _complaints = new();
 
-    public MatchDriver(int seed)
+    public MatchDriver(int seed, int width = 1280, int height = 720)
     {
-        Host = new HeadlessHost(seed);
+        Host = new HeadlessHost(seed, width, height);
         Runtime.Log.AddSink(_complaints);
         new GameScenes().Register(Host.Runtime);
         Host.Runtime.Scenes.LoadImmediately(GameScenes.Gameplay);

@@ -1,0 +1,170 @@
+using System.Diagnostics;
+using System.Globalization;
+using Spinbrawl.Content;
+using Spinbrawl.Engine.Core;
+using Spinbrawl.Engine.Diagnostics;
+using Spinbrawl.Engine.Raylib;
+
+namespace Spinbrawl.Bench;
+
+/// <summary>
+/// The six-character match in the real window, frame by frame: how long the game's update, the
+/// render-list build, the draw submission and the end of the frame (batch flush, swap, input and the
+/// wait for the target frame rate) take, the whole frame, and the CPU the process uses per frame (every
+/// thread: the software renderer's too). Each row is the median and the 99th percentile over the measured
+/// frames. Game time advances 1/60 s a frame whatever the frame rate, so every run plays the same match.
+/// Usage: Spinbrawl.Bench window [--frames N] [--warmup N] [--fps F (0 = uncapped)] [--size WxH] [--screenshot path.png]
+/// </summary>
+public static class WindowBench
+{
+    public const string SceneName = "window";
+
+    private const float Frame = 1f / 60f;
+
+    public static int Run(GameScenes content, IReadOnlyList<string> args)
+    {
+        int frames = 1200, warmUp = 120, fps = 60, width = 1280, height = 720;
+        string? screenshot = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string next = i + 1 < args.Count ? args[i + 1] : string.Empty;
+            switch (args[i])
+            {
+                case "--frames" when int.TryParse(next, out int f) && f > 0: frames = f; i++; break;
+                case "--warmup" when int.TryParse(next, out int w) && w >= 0: warmUp = w; i++; break;
+                case "--fps" when int.TryParse(next, out int r) && r >= 0: fps = r; i++; break;
+                case "--size" when TryParseSize(next, out width, out height): i++; break;
+                case "--screenshot" when next.Length > 0: screenshot = next; i++; break;
+                case SceneName: break;
+                default:
+                    Console.Error.WriteLine($"Unknown window bench argument '{args[i]}'.");
+                    return 2;
+            }
+        }
+
+        using RaylibWindow window = RaylibWindow.Open(width, height, "Spinbrawl bench");
+        var runtime = new GameRuntime(new RuntimeOptions
+        {
+            Backends = window.CreateBackends(new Engine.Platform.SilentAudioOutput()),
+        });
+        content.Register(runtime);
+        MatchBenchScene.StartFight(runtime);
+        runtime.Time.TargetFrameRate = fps;
+        for (int i = 0; i < warmUp; i++)
+        {
+            runtime.RunFrame(Frame);
+        }
+
+        var samples = new Samples(frames);
+        FrameTimings timings = runtime.Timings;
+        RaylibRenderBackend renderer = window.Renderer;
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        int uploadsBefore = renderer.Uploads;
+        double cpuStart = ProcessClock.CpuSeconds(), cpu = cpuStart;
+        long start = Stopwatch.GetTimestamp(), frameStart = start;
+        for (int i = 0; i < frames; i++)
+        {
+            if (screenshot is not null && i == frames - 1)
+            {
+                renderer.RequestScreenshot(screenshot);
+            }
+
+            runtime.RunFrame(Frame);
+            long now = Stopwatch.GetTimestamp();
+            double cpuNow = ProcessClock.CpuSeconds();
+            samples.Add(
+                timings.UpdateSeconds,
+                timings.RenderListSeconds,
+                renderer.LastSubmitSeconds,
+                renderer.LastEndFrameSeconds,
+                window.Pacer.LastWaitSeconds,
+                Stopwatch.GetElapsedTime(frameStart, now).TotalSeconds,
+                cpuNow - cpu);
+            frameStart = now;
+            cpu = cpuNow;
+        }
+
+        double wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        Print(samples, frames, fps, window, wall, cpu - cpuStart, (double)allocated / frames, renderer.Uploads - uploadsBefore);
+        if (screenshot is not null)
+        {
+            Console.WriteLine($"screenshot: {renderer.LastScreenshot ?? "(failed)"}");
+        }
+
+        return 0;
+    }
+
+    private static void Print(Samples s, int frames, int fps, RaylibWindow window, double wall, double cpu, double bytesPerFrame, int uploads)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        Console.WriteLine(string.Create(inv, $"window {window.Renderer.Width}x{window.Renderer.Height}, target {(fps == 0 ? "uncapped" : $"{fps} fps")}, {frames} frames of the six-character match"));
+        Console.WriteLine($"{"per frame, ms",-34} {"median",8} {"p99",8} {"mean",8}");
+        Row("game update", s.Update);
+        Row("render-list build", s.RenderList);
+        Row("draw submission", s.Submit);
+        Row("frame work (the three above)", s.Work);
+        Row("end of frame (flush, swap, wait)", s.EndFrame);
+        Row("  of which flush and swap", s.Swap);
+        Row("  of which asleep", s.Wait);
+        Row("whole frame", s.Whole);
+        Row("process CPU", s.Cpu);
+        Console.WriteLine(string.Create(inv, $"{frames / wall:F1} frames/s, process CPU {cpu / wall:F2} cores, {bytesPerFrame:F1} managed bytes/frame, {uploads} texture uploads"));
+    }
+
+    private static void Row(string name, double[] seconds)
+    {
+        double[] sorted = (double[])seconds.Clone();
+        Array.Sort(sorted);
+        double median = sorted[sorted.Length / 2];
+        double p99 = sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(sorted.Length * 0.99) - 1)];
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name,-34} {median * 1000,8:F3} {p99 * 1000,8:F3} {seconds.Average() * 1000,8:F3}"));
+    }
+
+    private static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        string[] parts = text.Split('x');
+        return parts.Length == 2 && int.TryParse(parts[0], out width) && int.TryParse(parts[1], out height) && width > 0 && height > 0;
+    }
+
+    /// <summary>One array per measure, filled frame by frame without allocating.</summary>
+    private sealed class Samples(int frames)
+    {
+        private int _count;
+
+        public double[] Update { get; } = new double[frames];
+
+        public double[] RenderList { get; } = new double[frames];
+
+        public double[] Submit { get; } = new double[frames];
+
+        public double[] Work { get; } = new double[frames];
+
+        public double[] EndFrame { get; } = new double[frames];
+
+        public double[] Swap { get; } = new double[frames];
+
+        public double[] Wait { get; } = new double[frames];
+
+        public double[] Whole { get; } = new double[frames];
+
+        public double[] Cpu { get; } = new double[frames];
+
+        public void Add(double update, double renderList, double submit, double swap, double wait, double whole, double cpu)
+        {
+            int i = _count++;
+            Update[i] = update;
+            RenderList[i] = renderList;
+            Submit[i] = submit;
+            Work[i] = update + renderList + submit;
+            EndFrame[i] = swap + wait;
+            Swap[i] = swap;
+            Wait[i] = wait;
+            Whole[i] = whole;
+            Cpu[i] = cpu;
+        }
+    }
+}

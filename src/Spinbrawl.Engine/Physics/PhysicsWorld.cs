@@ -32,6 +32,9 @@ namespace Spinbrawl.Engine.Physics;
 /// first), on that side first to the collider's object, then to its body's object. Nothing is
 /// delivered to a component whose object is inactive or destroyed.
 /// Queries filter by a layer mask and list colliders in the order they first entered the world.
+/// Triggers are plain fixtures whose contacts are never solved (see <see cref="OnPreSolve"/>). A body
+/// or collider that leaves the world keeps its Aether objects for its return, so pooled objects come
+/// and go without allocating.
 /// Invariants: every enabled body is in the body list with its Aether body set, every collider in the
 /// world is in the collider list with its fixture set, and outside <see cref="Step"/> Aether is unlocked.
 /// </summary>

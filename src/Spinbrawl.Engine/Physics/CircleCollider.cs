@@ -14,8 +14,14 @@ public sealed class CircleCollider : Collider
         get => _radius;
         set
         {
-            _radius = Math.Max(0.001f, value);
-            Rebuild();
+            float radius = Math.Max(0.001f, value);
+            if (radius == _radius)
+            {
+                return;
+            }
+
+            _radius = radius;
+            ShapeChanged();
         }
     }
 
@@ -23,4 +29,16 @@ public sealed class CircleCollider : Collider
 
     internal override Shape CreateShape(Vector2 localCenter, float localAngleRadians) =>
         new CircleShape(_radius, ShapeDensity) { Position = PhysicsWorld.ToAether(localCenter) };
+
+    internal override bool TryReshape(Shape shape, Vector2 localCenter, float localAngleRadians)
+    {
+        if (shape is not CircleShape circle)
+        {
+            return false;
+        }
+
+        circle.Radius = _radius;
+        circle.Position = PhysicsWorld.ToAether(localCenter);
+        return true;
+    }
 }

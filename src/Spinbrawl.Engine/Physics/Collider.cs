@@ -13,8 +13,12 @@ namespace Spinbrawl.Engine.Physics;
 /// while the component is enabled and its object active; disabling it ends its contacts (with exit
 /// callbacks). Its layer is its object's <see cref="SceneObject.Layer"/>. Sizes are world units; the
 /// transform's scale is not applied.
+/// Out of the world the collider keeps its fixture and shape (and a fixed collider its own body), and
+/// takes them back when it returns: a pooled object comes and goes without building them again. The
+/// shape is rebuilt in place when its size, offset or place on the body changed meanwhile.
 /// Invariant: <see cref="Fixture"/> is set exactly while the collider takes part in the world, and
-/// then belongs either to <see cref="AttachedRigidbody"/>'s body or to <see cref="OwnBody"/>.
+/// then belongs either to <see cref="AttachedRigidbody"/>'s body or to <see cref="OwnBody"/>; it is
+/// then the same object as <see cref="KeptFixture"/>, which out of the world belongs to no body.
 /// </summary>
 public abstract class Collider : Component
 {
@@ -23,7 +27,12 @@ public abstract class Collider : Component
     private PhysicsMaterial? _material;
 
     internal Fixture? Fixture;
+    internal Fixture? KeptFixture;
     internal AetherBody? OwnBody;
+    internal AetherBody? KeptOwnBody;
+
+    /// <summary>Whether the fixture is in the world as a trigger: contacts keep the kind they began with.</summary>
+    internal bool FixtureIsTrigger;
     internal Rigidbody2D? Attached;
     internal Vector2 SyncedPosition;
     internal float SyncedRotation;
@@ -31,12 +40,21 @@ public abstract class Collider : Component
     /// <summary>Creation order in the world (set when first enabled); queries list colliders in this order.</summary>
     internal int Serial = -1;
 
+    private bool _shapeChanged;
+    private Vector2 _shapeCenter;
+    private float _shapeAngle;
+
     /// <summary>Centre of the shape relative to the object, in the object's rotated frame.</summary>
     public Vector2 Offset
     {
         get => _offset;
         set
         {
+            if (_offset == value)
+            {
+                return;
+            }
+
             _offset = value;
             Rebuild();
         }
@@ -97,7 +115,39 @@ public abstract class Collider : Component
     /// <summary>Makes the shape in the body's local frame.</summary>
     internal abstract Shape CreateShape(Vector2 localCenter, float localAngleRadians);
 
-    /// <summary>Recreates the fixture after a change of shape; contacts end and begin again.</summary>
+    /// <summary>Gives an existing shape of this collider's kind its current size at a new place, without allocating; false if it cannot.</summary>
+    internal abstract bool TryReshape(Shape shape, Vector2 localCenter, float localAngleRadians);
+
+    /// <summary>
+    /// The fixture to put in the world with the shape at <paramref name="localCenter"/> and
+    /// <paramref name="localAngleRadians"/> in its body's frame: the kept one, its shape rebuilt in
+    /// place if anything about it changed, or a new one the first time (or when the kept shape cannot
+    /// take the change).
+    /// </summary>
+    internal Fixture TakeFixture(Vector2 localCenter, float localAngleRadians)
+    {
+        Fixture? f = KeptFixture;
+        bool same = !_shapeChanged && _shapeCenter == localCenter && _shapeAngle == localAngleRadians;
+        if (f is null || (!same && !TryReshape(f.Shape, localCenter, localAngleRadians)))
+        {
+            f = new Fixture(CreateShape(localCenter, localAngleRadians)) { Tag = this };
+            KeptFixture = f;
+        }
+
+        _shapeChanged = false;
+        _shapeCenter = localCenter;
+        _shapeAngle = localAngleRadians;
+        return f;
+    }
+
+    /// <summary>Called when the shape's own size changes: rebuilds it, now if the collider is in the world.</summary>
+    protected void ShapeChanged()
+    {
+        _shapeChanged = true;
+        Rebuild();
+    }
+
+    /// <summary>Puts the fixture back after a change of shape or kind; contacts end and begin again.</summary>
     protected void Rebuild()
     {
         if (Fixture is null)

@@ -87,14 +87,16 @@ internal sealed class ContactDispatcher
     {
         Fixture fa = contact.FixtureA;
         Fixture fb = contact.FixtureB;
+        var a = (Collider)fa.Tag;
+        var b = (Collider)fb.Tag;
         var e = new ContactEvent
         {
             Kind = kind,
-            IsTrigger = fa.IsSensor || fb.IsSensor,
+            IsTrigger = a.FixtureIsTrigger || b.FixtureIsTrigger,
             FixtureA = fa,
             FixtureB = fb,
-            A = (Collider)fa.Tag,
-            B = (Collider)fb.Tag,
+            A = a,
+            B = b,
             BodyObjectA = (fa.Body.Tag as Rigidbody2D)?.SceneObject,
             BodyObjectB = (fb.Body.Tag as Rigidbody2D)?.SceneObject,
         };
@@ -117,7 +119,8 @@ internal sealed class ContactDispatcher
         ContactListHead head = world.ContactList;
         for (Contact c = head.Next; !ReferenceEquals(c, head); c = c.Next)
         {
-            if (!c.IsTouching || !c.Enabled || c.FixtureA.Tag is not Collider || c.FixtureB.Tag is not Collider)
+            if (!c.IsTouching || c.FixtureA.Tag is not Collider a || c.FixtureB.Tag is not Collider b
+                || (!c.Enabled && !a.FixtureIsTrigger && !b.FixtureIsTrigger))
             {
                 continue;
             }

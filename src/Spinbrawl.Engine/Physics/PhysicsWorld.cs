@@ -32,6 +32,9 @@ namespace Spinbrawl.Engine.Physics;
 /// first), on that side first to the collider's object, then to its body's object. Nothing is
 /// delivered to a component whose object is inactive or destroyed.
 /// Queries filter by a layer mask and list colliders in the order they first entered the world.
+/// Triggers are plain fixtures whose contacts are never solved (see <see cref="OnPreSolve"/>). A body
+/// or collider that leaves the world keeps its Aether objects for its return, so pooled objects come
+/// and go without allocating.
 /// Invariants: every enabled body is in the body list with its Aether body set, every collider in the
 /// world is in the collider list with its fixture set, and outside <see cref="Step"/> Aether is unlocked.
 /// </summary>
@@ -71,6 +74,7 @@ public sealed class PhysicsWorld
         _queries = new PhysicsQueries(_world);
         _world.ContactManager.BeginContact = _contacts.OnBeginContact;
         _world.ContactManager.EndContact = _contacts.OnEndContact;
+        _world.ContactManager.PreSolve = OnPreSolve;
         Layers = new CollisionLayers();
         Layers.Changed += RefilterAll;
         runtime.Objects.LayerChanged += OnLayerChanged;
@@ -179,7 +183,18 @@ public sealed class PhysicsWorld
         }
 
         Core.Transform t = rb.Transform;
-        Body body = _world.CreateBody(ToAether(t.Position), t.Rotation * Angles.Deg2Rad, BodyType.Dynamic);
+        Body? body = rb.KeptBody;
+        if (body is null)
+        {
+            body = _world.CreateBody(ToAether(t.Position), t.Rotation * Angles.Deg2Rad, BodyType.Dynamic);
+            rb.KeptBody = body;
+        }
+        else
+        {
+            _world.Add(body);
+            body.SetTransform(ToAether(t.Position), t.Rotation * Angles.Deg2Rad);
+        }
+
         rb.Configure(body);
         rb.SyncedPosition = t.Position;
         rb.SyncedRotation = t.Rotation;
@@ -201,6 +216,11 @@ public sealed class PhysicsWorld
         _scratch.Clear();
     }
 
+    /// <summary>
+    /// Takes the body out of the world and keeps it, bare, for the next time the component is enabled.
+    /// Disabling it first ends every contact it has (exits queued at once, in Aether's order); its
+    /// fixtures then come off without touching anything and stay with their colliders.
+    /// </summary>
     internal void RemoveBody(Rigidbody2D rb)
     {
         Body? body = rb.Body;
@@ -212,17 +232,20 @@ public sealed class PhysicsWorld
         _bodies.Remove(rb);
         _scratch.Clear();
         _scratch.AddRange(rb.Colliders);
-        _world.Remove(body);
-        rb.Colliders.Clear();
-        rb.Body = null;
-        rb.HasPendingMove = false;
+        body.Enabled = false;
         for (int i = 0; i < _scratch.Count; i++)
         {
             Collider c = _scratch[i];
+            body.Remove(c.Fixture!);
             c.Fixture = null;
             c.Attached = null;
             _colliders.Remove(c);
         }
+
+        _world.Remove(body);
+        rb.Colliders.Clear();
+        rb.Body = null;
+        rb.HasPendingMove = false;
 
         // Colliders that stay alive without their body become fixed ones.
         for (int i = 0; i < _scratch.Count; i++)
@@ -263,21 +286,17 @@ public sealed class PhysicsWorld
         }
         else
         {
-            body = _world.CreateBody(ToAether(ct.Position), ct.Rotation * Angles.Deg2Rad, BodyType.Static);
-            body.IgnoreCCD = true;
-            c.OwnBody = body;
-            c.SyncedPosition = ct.Position;
-            c.SyncedRotation = ct.Rotation;
+            body = TakeOwnBody(c, ct);
             localCenter = c.Offset;
             localAngle = 0f;
         }
 
-        Fixture f = body.CreateFixture(c.CreateShape(localCenter, localAngle));
-        f.Tag = c;
-        f.IsSensor = c.IsTrigger;
+        Fixture f = c.TakeFixture(localCenter, localAngle);
+        c.FixtureIsTrigger = c.IsTrigger;
+        body.Add(f);
+        ApplyFilter(f, c.SceneObject.Layer);
         c.Fixture = f;
         c.Attached = rb;
-        ApplyFilter(c);
         ApplyMaterial(c);
         _colliders.Add(c);
         if (rb is not null)
@@ -287,6 +306,7 @@ public sealed class PhysicsWorld
         }
     }
 
+    /// <summary>Takes the collider's fixture out of the world and keeps it (and a fixed collider's own body); its contacts end at once.</summary>
     internal void DetachCollider(Collider c)
     {
         Fixture? f = c.Fixture;
@@ -296,15 +316,12 @@ public sealed class PhysicsWorld
         }
 
         Rigidbody2D? rb = c.Attached;
+        Body body = f.Body;
+        body.Remove(f);
         if (c.OwnBody is not null)
         {
-            Body own = c.OwnBody;
             c.OwnBody = null;
-            _world.Remove(own);
-        }
-        else
-        {
-            f.Body.Remove(f);
+            _world.Remove(body);
         }
 
         c.Fixture = null;
@@ -315,6 +332,28 @@ public sealed class PhysicsWorld
             rb.Colliders.Remove(c);
             rb.ApplyMass();
         }
+    }
+
+    /// <summary>The static body that holds a fixed collider at its transform: the kept one, or a new one the first time.</summary>
+    private Body TakeOwnBody(Collider c, Core.Transform ct)
+    {
+        Body? own = c.KeptOwnBody;
+        if (own is null)
+        {
+            own = _world.CreateBody(ToAether(ct.Position), ct.Rotation * Angles.Deg2Rad, BodyType.Static);
+            own.IgnoreCCD = true;
+            c.KeptOwnBody = own;
+        }
+        else
+        {
+            _world.Add(own);
+            own.SetTransform(ToAether(ct.Position), ct.Rotation * Angles.Deg2Rad);
+        }
+
+        c.OwnBody = own;
+        c.SyncedPosition = ct.Position;
+        c.SyncedRotation = ct.Rotation;
+        return own;
     }
 
     internal void PlaceBody(Rigidbody2D rb)
@@ -410,6 +449,19 @@ public sealed class PhysicsWorld
         (a.CollidesWith & b.CollisionCategories) != Category.None &&
         (a.CollisionCategories & b.CollidesWith) != Category.None;
 
+    /// <summary>
+    /// Triggers are ordinary fixtures whose contacts are switched off before Aether solves them, each
+    /// time it updates them: they overlap without pushing, and their overlap is found by the same
+    /// manifold routines as any contact (Aether's own sensor test builds vertex lists on every update).
+    /// </summary>
+    private static void OnPreSolve(Contact contact, ref Manifold oldManifold)
+    {
+        if (contact.FixtureA.Tag is Collider { FixtureIsTrigger: true } || contact.FixtureB.Tag is Collider { FixtureIsTrigger: true })
+        {
+            contact.Enabled = false;
+        }
+    }
+
     private void OnLayerChanged(SceneObject obj)
     {
         for (int i = 0; i < obj.ComponentCount; i++)
@@ -437,9 +489,7 @@ public sealed class PhysicsWorld
     private void ApplyFilter(Collider c)
     {
         Fixture f = c.Fixture!;
-        int layer = c.SceneObject.Layer;
-        f.CollisionCategories = (Category)LayerMasks.Of(layer);
-        f.CollidesWith = (Category)Layers.CollisionMaskOf(layer);
+        ApplyFilter(f, c.SceneObject.Layer);
         for (ContactEdge? e = f.Body.ContactList; e is not null; e = e.Next)
         {
             Contact contact = e.Contact;
@@ -448,6 +498,22 @@ public sealed class PhysicsWorld
             {
                 _contacts.EndNow(contact);
             }
+        }
+    }
+
+    /// <summary>Gives a fixture the category and mask of a layer (changing them on a fixture in the world refilters its contacts).</summary>
+    private void ApplyFilter(Fixture f, int layer)
+    {
+        var category = (Category)LayerMasks.Of(layer);
+        var mask = (Category)Layers.CollisionMaskOf(layer);
+        if (f.CollisionCategories != category)
+        {
+            f.CollisionCategories = category;
+        }
+
+        if (f.CollidesWith != mask)
+        {
+            f.CollidesWith = mask;
         }
     }
 

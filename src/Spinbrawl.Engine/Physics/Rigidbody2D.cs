@@ -12,8 +12,10 @@ namespace Spinbrawl.Engine.Physics;
 /// its settings may be set before that and are kept across deactivation.
 /// Units: world units, seconds, degrees (angular velocity in degrees per second, counter-clockwise).
 /// Gravity: the world's gravity times <see cref="GravityScale"/>, applied to dynamic bodies only.
+/// Out of the world the Aether body is kept (bare, its fixtures back with their colliders) and comes
+/// back on the next enable, so a pooled object does not build a new one each time it is taken.
 /// Invariant: while <see cref="Body"/> is set, the object's transform and the body agree after every
-/// physics step and after every direct placement.
+/// physics step and after every direct placement; it is then the same object as <see cref="KeptBody"/>.
 /// </summary>
 public sealed class Rigidbody2D : Component
 {
@@ -29,6 +31,7 @@ public sealed class Rigidbody2D : Component
 
     internal readonly List<Collider> Colliders = new();
     internal AetherBody? Body;
+    internal AetherBody? KeptBody;
     internal Vector2 SyncedPosition;
     internal float SyncedRotation;
     internal bool HasPendingMove;
@@ -217,10 +220,11 @@ public sealed class Rigidbody2D : Component
         Runtime.Physics.RemoveBody(this);
     }
 
-    /// <summary>Called by the world when the body is created: copies the settings into it.</summary>
+    /// <summary>Called by the world when the body joins it (new or kept): copies the settings into it.</summary>
     internal void Configure(AetherBody body)
     {
         Body = body;
+        body.ResetDynamics();
         body.Tag = this;
         body.BodyType = ToAether(_bodyType);
         body.IgnoreGravity = true;

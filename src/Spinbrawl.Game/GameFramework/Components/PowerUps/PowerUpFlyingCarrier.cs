@@ -33,11 +33,12 @@ public sealed class PowerUpFlyingCarrier : PowerUpCarrier
     private float _frequency;
     private float _baseY;
     private float _time;
-    private RoutineHandle _freedRoutine;
+    private readonly ReusableRoutine _freed;
 
     public PowerUpFlyingCarrier()
         : base(minSpeed: 3f, maxSpeed: 5f)
     {
+        _freed = new ReusableRoutine(this, Freed);
     }
 
     public float MinAmplitude
@@ -113,7 +114,7 @@ public sealed class PowerUpFlyingCarrier : PowerUpCarrier
     protected override void OnDisable()
     {
         base.OnDisable();
-        StopRoutine(_freedRoutine);
+        _freed.Stop();
     }
 
     protected override void Update()
@@ -135,8 +136,7 @@ public sealed class PowerUpFlyingCarrier : PowerUpCarrier
 
         HasDroppedPowerUp = true;
         PlayAnimation(FreedState);
-        StopRoutine(_freedRoutine);
-        _freedRoutine = StartRoutine(FreedRoutine());
+        _freed.Restart();
     }
 
     private void Fly()
@@ -147,12 +147,20 @@ public sealed class PowerUpFlyingCarrier : PowerUpCarrier
         Transform.Position = new Vector2(x, _baseY + (_amplitude * MathF.Sin(_time * _frequency)));
     }
 
-    private IEnumerator<Wait> FreedRoutine()
+    /// <summary>Hovers for <see cref="HoverSeconds"/>, then flies on faster.</summary>
+    private bool Freed(int step, out Wait wait)
     {
-        CurrentState = State.Freed;
-        yield return Wait.ForSeconds(HoverSeconds);
+        if (step == 0)
+        {
+            CurrentState = State.Freed;
+            wait = Wait.ForSeconds(HoverSeconds);
+            return true;
+        }
+
         CurrentState = State.Moving;
         _speed = FreedSpeedFactor * _baseSpeed;
         PlayAnimation(FlapState);
+        wait = default;
+        return false;
     }
 }

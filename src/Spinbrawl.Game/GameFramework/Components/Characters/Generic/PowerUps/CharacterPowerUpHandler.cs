@@ -27,21 +27,80 @@ public sealed class CharacterPowerUpHandler : Component, IPowerUpHandler
     public void Initialize(IShieldManager? shieldManager, ISpeedModifier? characterSpeedModifier, IKorvaxTrap? characterKorvaxTrap, ITeleportHandler? teleportHandler) =>
         _strategies = PowerUpStrategyFactory.Create(shieldManager, characterSpeedModifier, characterKorvaxTrap, teleportHandler);
 
-    public void HandlePowerUp(PowerUpType powerUp, float delay) => StartRoutine(Deliver(powerUp, delay));
+    /// <summary>Every delivery made so far; a finished one is taken again, so collecting allocates nothing once warm.</summary>
+    private readonly List<Delivery> _deliveries = new();
+
+    public CharacterPowerUpHandler() => _deliveries.Add(new Delivery(this));
+
+    public void HandlePowerUp(PowerUpType powerUp, float delay)
+    {
+        Delivery? free = null;
+        for (int i = 0; i < _deliveries.Count && free is null; i++)
+        {
+            if (!_deliveries[i].IsRunning)
+            {
+                free = _deliveries[i];
+            }
+        }
+
+        if (free is null)
+        {
+            free = new Delivery(this);
+            _deliveries.Add(free);
+        }
+
+        free.Start(powerUp, delay);
+    }
 
     protected override void Awake() => _health = GetComponent<CharacterHealthSystem>();
 
-    private IEnumerator<Wait> Deliver(PowerUpType powerUp, float delay)
+    private void Deliver(PowerUpType powerUp)
     {
-        yield return Wait.ForSeconds(delay);
         if (_health is { IsDead: true })
         {
-            yield break;
+            return;
         }
 
         if (_strategies.TryGetValue(powerUp, out IPowerUpStrategy? strategy))
         {
             strategy.Execute();
+        }
+    }
+
+    /// <summary>One collected power-up on its way: waits its delay in game time, then is delivered.</summary>
+    private sealed class Delivery
+    {
+        private readonly CharacterPowerUpHandler _handler;
+        private readonly ReusableRoutine _routine;
+        private PowerUpType _powerUp;
+        private float _delay;
+
+        public Delivery(CharacterPowerUpHandler handler)
+        {
+            _handler = handler;
+            _routine = new ReusableRoutine(handler, Step);
+        }
+
+        public bool IsRunning => _routine.IsRunning;
+
+        public void Start(PowerUpType powerUp, float delay)
+        {
+            _powerUp = powerUp;
+            _delay = delay;
+            _routine.Restart();
+        }
+
+        private bool Step(int index, out Wait wait)
+        {
+            if (index == 0)
+            {
+                wait = Wait.ForSeconds(_delay);
+                return true;
+            }
+
+            wait = default;
+            _handler.Deliver(_powerUp);
+            return false;
         }
     }
 }

@@ -152,4 +152,24 @@ public sealed class CharacterPowerUpHandlerTests : GameStaticsTest
         Assert.Empty(_log.Calls);
         Assert.Equal(new[] { GameAudioEvent.PowerSneaker, GameAudioEvent.LeadSneakers }, _sounds.Events.Select(s => s.Type));
     }
+
+    [Fact]
+    public void Overlapping_deliveries_allocate_nothing_once_the_handler_has_made_them()
+    {
+        void CollectTwiceAndWait()
+        {
+            _handler.HandlePowerUp(PowerUpType.None, 0.1f);
+            _handler.HandlePowerUp(PowerUpType.None, 0.2f);
+            _host.StepSeconds(0.5f);
+        }
+
+        CollectTwiceAndWait();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+        {
+            CollectTwiceAndWait();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Spinbrawl.Content.Arena;
 using Spinbrawl.Engine.Mathematics;
 using Spinbrawl.Engine.Rendering;
 using Spinbrawl.Engine.Rendering.Painting;
@@ -17,7 +18,7 @@ public sealed class DisplayArt
     public static readonly Color Gold = Color.FromHex(0xFFD23F);
     public static readonly Color PaleGold = Color.FromHex(0xFFF4B8);
     public static readonly Color Amber = Color.FromHex(0xFF9F1C);
-    public static readonly Color Ink = Color.FromHex(0x24183A);
+    public static readonly Color Ink = ArenaPalette.Ink;
     public static readonly Color BannerTop = Color.FromHex(0xFF5FA2);
     public static readonly Color BannerBottom = Color.FromHex(0xFF7A1A);
 

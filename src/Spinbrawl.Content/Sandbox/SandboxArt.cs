@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.UI;
+using Spinbrawl.Content.Arena;
 using Spinbrawl.Content.Audio;
 using Spinbrawl.Engine.Audio;
 using Spinbrawl.Engine.Mathematics;
@@ -19,7 +20,7 @@ public sealed class SandboxArt
 
     public static readonly Color Moss = Color.FromHex(0x5BBF6A);
     public static readonly Color MossDark = Color.FromHex(0x2E6B3A);
-    public static readonly Color Ink = Color.FromHex(0x24183A);
+    public static readonly Color Ink = ArenaPalette.Ink;
     public static readonly Color Coral = Color.FromHex(0xFF6B5A);
     public static readonly Color Sky = Color.FromHex(0x3FA9F5);
     public static readonly Color Sun = Color.FromHex(0xFFD23F);

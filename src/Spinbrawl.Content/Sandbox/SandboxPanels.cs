@@ -6,6 +6,7 @@ using GameFramework.Core.Characters;
 using GameFramework.Core.Characters.Presentation;
 using GameFramework.Debugging.CharacterStateTester;
 using GameFramework.Debugging.Player;
+using Spinbrawl.Content.Arena;
 using Spinbrawl.Content.Match;
 using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Mathematics;
@@ -52,7 +53,7 @@ public static class SandboxPanels
     private static readonly Color Panel = Color.FromHex(0x24183A, 0.72f);
     private static readonly Color Gold = Color.FromHex(0xFFD23F);
     private static readonly Color Mint = Color.FromHex(0x4BE08A);
-    private static readonly Color Ink = Color.FromHex(0x24183A);
+    private static readonly Color Ink = ArenaPalette.Ink;
 
     /// <summary>The tester panel, driving the first of <paramref name="kinds"/> until another is chosen.</summary>
     public static CharacterStateTester Tester(GameRuntime runtime, MatchContent content, Transform canvas, IReadOnlyList<CharacterType> kinds)

@@ -21,7 +21,8 @@ namespace Spinbrawl.Content.Sandbox;
 /// character the state tester drives (its slot glows and scatters stars, and in the arena an aura with
 /// a star spawner follows it while orbital stars burst out and circle it). Also opens and closes the
 /// results page, and shows which character the tester drives: its name under the tester and its button
-/// lit, with the buttons of kinds that are not in the sandbox switched off.
+/// lit, with the buttons of kinds that are not in the sandbox switched off (and the state buttons too
+/// while the driven kind is not there).
 /// </summary>
 public sealed class SandboxControls : Component
 {
@@ -38,6 +39,9 @@ public sealed class SandboxControls : Component
 
     /// <summary>The tester's button of each kind, indexed by kind: the driven one is lit, those of kinds not in the sandbox are off.</summary>
     public Button?[] kindButtons = Array.Empty<Button?>();
+
+    /// <summary>The tester's state buttons, off while the kind it drives is not in the sandbox.</summary>
+    public Button?[] stateButtons = Array.Empty<Button?>();
     public Color kindColour = Color.White;
     public Color chosenColour = Color.White;
 
@@ -125,6 +129,14 @@ public sealed class SandboxControls : Component
         if (drivenLabel is not null)
         {
             drivenLabel.Text = driven ? "Driving " + current.ToString().ToUpperInvariant() : "Driving nobody";
+        }
+
+        for (int i = 0; i < stateButtons.Length; i++)
+        {
+            if (stateButtons[i] is { } button)
+            {
+                button.Interactable = driven;
+            }
         }
 
         for (int i = 0; i < kindButtons.Length; i++)

@@ -66,9 +66,10 @@ public static class SandboxPanels
 
     /// <summary>
     /// The tester panel, driving <paramref name="first"/> until another is chosen: a button per kind, in
-    /// rows of three (indexed by kind), which drives that kind's character while one is in the sandbox.
+    /// rows of three (indexed by kind), which drives that kind's character while one is in the sandbox,
+    /// and the state buttons under them.
     /// </summary>
-    public static (CharacterStateTester Tester, Button[] Kinds) Tester(GameRuntime runtime, MatchContent content, Transform canvas, CharacterType first)
+    public static (CharacterStateTester Tester, Button[] Kinds, Button[] States) Tester(GameRuntime runtime, MatchContent content, Transform canvas, CharacterType first)
     {
         CharacterType[] kinds = Enum.GetValues<CharacterType>();
         int rows = (kinds.Length + KindsPerRow - 1) / KindsPerRow;
@@ -89,14 +90,16 @@ public static class SandboxPanels
         }
 
         float stateY = -48f - (rows * (ButtonHeight + 6f)) - 2f;
+        var states = new Button[StateButtons.Length];
         for (int i = 0; i < StateButtons.Length; i++)
         {
             (string text, string method) = StateButtons[i];
             float w = (PanelWidth - 24f - 18f) / StateButtons.Length;
-            AddButton(runtime, content, panel.Transform, text, new Vector2(12f + (i * (w + 6f)), stateY), w, Gold, 20f).OnClick.AddListener(tester, method);
+            states[i] = AddButton(runtime, content, panel.Transform, text, new Vector2(12f + (i * (w + 6f)), stateY), w, Gold, 20f);
+            states[i].OnClick.AddListener(tester, method);
         }
 
-        return (tester, buttons);
+        return (tester, buttons, states);
     }
 
     /// <summary>The label under the tester naming the character it drives.</summary>

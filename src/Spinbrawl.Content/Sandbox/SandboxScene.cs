@@ -73,7 +73,7 @@ public static class SandboxScene
             data[i] = content.Catalog.Database.Get((CharacterType)i)!;
         }
 
-        (director.tester, Button[] kindButtons) = SandboxPanels.Tester(runtime, content, canvas.Transform, (CharacterType)0);
+        (director.tester, Button[] kindButtons, Button[] stateButtons) = SandboxPanels.Tester(runtime, content, canvas.Transform, (CharacterType)0);
         (director.logger, director.loggerTitle, director.stateTag) = SandboxPanels.Logger(runtime, content, canvas.Transform);
         (SandboxControls controls, Graphic talkPad, Button restart) = SandboxPanels.Controls(runtime, content, canvas.Transform);
         controls.tester = director.tester;
@@ -81,6 +81,7 @@ public static class SandboxScene
         controls.resultsPage = displays.Results.SceneObject;
         controls.drivenLabel = SandboxPanels.DrivenLabel(runtime, director.tester.Transform);
         controls.kindButtons = kindButtons;
+        controls.stateButtons = stateButtons;
         controls.kindColour = SandboxPanels.KindColour;
         controls.chosenColour = SandboxPanels.ChosenColour;
         float controlsHeight = ((SandboxPanels.ControlButtons.Length + 2) * (SandboxPanels.ButtonHeight + 8f)) + 48f;

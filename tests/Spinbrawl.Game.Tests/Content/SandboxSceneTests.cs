@@ -588,6 +588,20 @@ public sealed class SandboxSceneTests : GameStaticsTest
         _host.Step();
         AssertDriving(CharacterType.Lorra);
         Assert.IsType<CharacterSpinState>(InSlot(3)!.GetStateMachine()!.CurrentState);
+
+        // With nobody left there is nobody to drive: the state buttons go off and press nothing.
+        CharacterBootstrapper lorra = InSlot(3)!;
+        foreach (int slot in new[] { 0, 2, 3 })
+        {
+            ClickSlot(slot);
+        }
+
+        _host.Step();
+        Assert.Equal("Driving nobody", driving.Text);
+        Assert.False(panel.Find("IDLE Button")!.SceneObject.GetComponent<Button>()!.Interactable);
+        Click("IDLE");
+        Assert.IsType<CharacterSpinState>(lorra.GetStateMachine()!.CurrentState);
+        Assert.DoesNotContain(Runtime.Log.Entries, e => e.Level != LogLevel.Info);
     }
 
     [Fact]

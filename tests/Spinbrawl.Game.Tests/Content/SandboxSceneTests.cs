@@ -642,6 +642,16 @@ public sealed class SandboxSceneTests : GameStaticsTest
         ClickAt(tester);
         Assert.False(page.ActiveSelf);
         Assert.IsType<CharacterSpinState>(Character(CharacterType.Vantor).GetStateMachine()!.CurrentState);
+
+        // Nor does it talk when it covers the open dialogue box.
+        Dialogue dialogue = Find<Dialogue>();
+        _host.Input.Next.TapKey(Key.C);
+        _host.Step();
+        Assert.True(dialogue.isTyping);
+        Click("RESULTS PAGE");
+        ClickAt(dialogue.dialogueRoot!.GetComponent<Image>()!.ScreenRect.Center);
+        Assert.False(page.ActiveSelf);
+        Assert.True(dialogue.isTyping);
     }
 
     [Fact]

@@ -15,8 +15,8 @@ namespace Spinbrawl.Content.Sandbox;
 /// <summary>
 /// Hollowfen's dialogue box at the bottom of the screen, above the player slots: a portrait whose
 /// animator shows the line's expression, the speaker's name and the typed line. One input drives it:
-/// the C key (the "SpawnPowerUps" action), or a click (the "SkipIntro" action) while the pointer is over
-/// the box or the TALK pad beside the event buttons.
+/// the C key (the "SpawnPowerUps" action), or a click or tap (the "SkipIntro" action) that lands on the
+/// box or on the TALK pad beside the event buttons.
 /// </summary>
 public static class DialogueBox
 {
@@ -68,9 +68,8 @@ public static class DialogueBox
 
         holder.AddComponent<InputActionBinder>().Bind(new GameInputController().GameInputs.SpawnPowerUps, dialogue.OnHollowfenTalk);
         SceneObject click = runtime.CreateObject("Click To Talk", holder.Transform);
-        InputActionBinder clickBinder = click.AddComponent(new InputActionBinder { Enabled = false });
-        clickBinder.Bind(new GameInput().UI.SkipIntro, dialogue.OnHollowfenTalk);
-        click.AddComponent(new PointerGate { gated = clickBinder, zones = new[] { boxImage, talkPad } });
+        PointerGate gate = click.AddComponent(new PointerGate { target = dialogue.OnHollowfenTalk, zones = new[] { boxImage, talkPad } });
+        click.AddComponent<InputActionBinder>().Bind(new GameInput().UI.SkipIntro, gate.OnAction);
         return dialogue;
     }
 

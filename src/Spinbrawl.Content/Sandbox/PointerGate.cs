@@ -1,34 +1,61 @@
 using Spinbrawl.Engine.Core;
+using Spinbrawl.Engine.Input;
 using Spinbrawl.Engine.Ui;
 
 namespace Spinbrawl.Content.Sandbox;
 
 /// <summary>
-/// Lets a component (an input binder) work only while the pointer is over one of the shown
-/// <see cref="zones"/>, so a click bound to it counts there and not on the buttons around.
+/// Passes an input action's phases on to <see cref="target"/> only for a press that begins with the
+/// pointer over one of the shown <see cref="zones"/> (raycast targets) with nothing drawn over it there, so
+/// a click bound through it counts there and not on the buttons around or on a page that covers it. The pointer is read when the press arrives, in the same frame: a click or a tap
+/// that comes together with the pointer's move onto a zone counts. A press that began over a zone is
+/// passed on to its end, wherever the pointer is by then.
 /// </summary>
 public sealed class PointerGate : Component
 {
-    public Component? gated;
+    public Action<InputActionContext>? target;
     public Graphic[] zones = Array.Empty<Graphic>();
 
-    protected override void Update()
+    private bool _passing;
+
+    /// <summary>The handler to bind to the action instead of <see cref="target"/>.</summary>
+    public void OnAction(InputActionContext context)
     {
-        if (gated is null)
+        if (context.Started)
+        {
+            _passing = IsOverZone();
+        }
+
+        if (!_passing)
         {
             return;
         }
 
-        bool over = false;
-        for (int i = 0; i < zones.Length && !over; i++)
+        if (context.Canceled)
         {
-            Graphic zone = zones[i];
-            over = zone.IsActiveAndEnabled && zone.ScreenRect.Contains(Runtime.Input.PointerPosition);
+            _passing = false;
         }
 
-        if (gated.Enabled != over)
+        target?.Invoke(context);
+    }
+
+    /// <summary>Whether this frame's pointer meets a shown zone first (or something on it), not a page or panel drawn over it.</summary>
+    public bool IsOverZone()
+    {
+        if (Runtime.Ui.Raycast(Runtime.Input.PointerPosition) is not { } hit)
         {
-            gated.Enabled = over;
+            return false;
         }
+
+        for (int i = 0; i < zones.Length; i++)
+        {
+            Graphic zone = zones[i];
+            if (zone.IsActiveAndEnabled && hit.Transform.IsChildOf(zone.Transform))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

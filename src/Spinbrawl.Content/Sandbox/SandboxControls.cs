@@ -10,6 +10,7 @@ using GameFramework.Events.Characters;
 using GameFramework.Events.Combat;
 using GameFramework.Services.Pooling;
 using Spinbrawl.Engine.Core;
+using Spinbrawl.Engine.Mathematics;
 using Spinbrawl.Engine.Ui;
 
 namespace Spinbrawl.Content.Sandbox;
@@ -19,7 +20,9 @@ namespace Spinbrawl.Content.Sandbox;
 /// camera shakes), a combo limit (the banner), and the start and end of an invincibility for the
 /// character the state tester drives (its slot glows and scatters stars, and in the arena an aura with
 /// a star spawner follows it while orbital stars burst out and circle it). Also opens and closes the
-/// results page, and shows which character the tester drives.
+/// results page, and shows which character the tester drives: its name under the tester and its button
+/// lit, with the buttons of kinds that are not in the sandbox switched off (and the state buttons too
+/// while the driven kind is not there).
 /// </summary>
 public sealed class SandboxControls : Component
 {
@@ -34,7 +37,16 @@ public sealed class SandboxControls : Component
     public SceneObject? resultsPage;
     public Label? drivenLabel;
 
+    /// <summary>The tester's button of each kind, indexed by kind: the driven one is lit, those of kinds not in the sandbox are off.</summary>
+    public Button?[] kindButtons = Array.Empty<Button?>();
+
+    /// <summary>The tester's state buttons, off while the kind it drives is not in the sandbox.</summary>
+    public Button?[] stateButtons = Array.Empty<Button?>();
+    public Color kindColour = Color.White;
+    public Color chosenColour = Color.White;
+
     private CharacterType? _shown;
+    private int _present;
 
     /// <summary>The character now invincible, if any, and the aura riding on it.</summary>
     public CharacterBootstrapper? Invincible { get; private set; }
@@ -90,13 +102,56 @@ public sealed class SandboxControls : Component
 
     protected override void Update()
     {
-        if (tester is null || drivenLabel is null || _shown == tester.CurrentType)
+        if (tester is null)
         {
             return;
         }
 
-        _shown = tester.CurrentType;
-        drivenLabel.Text = "Driving " + tester.CurrentType.ToString().ToUpperInvariant();
+        // What is shown changes with the tester's choice and with who is in the sandbox.
+        CharacterType current = tester.CurrentType;
+        int present = 0;
+        if (tester.GetCharacters() is { } entries)
+        {
+            for (int i = 0; i < entries.Count; i++)
+            {
+                present |= entries[i].bootstrapper is not null ? 1 << (int)entries[i].type : 0;
+            }
+        }
+
+        if (_shown == current && _present == present)
+        {
+            return;
+        }
+
+        _shown = current;
+        _present = present;
+        bool driven = (present & (1 << (int)current)) != 0;
+        if (drivenLabel is not null)
+        {
+            drivenLabel.Text = driven ? "Driving " + current.ToString().ToUpperInvariant() : "Driving nobody";
+        }
+
+        for (int i = 0; i < stateButtons.Length; i++)
+        {
+            if (stateButtons[i] is { } button)
+            {
+                button.Interactable = driven;
+            }
+        }
+
+        for (int i = 0; i < kindButtons.Length; i++)
+        {
+            if (kindButtons[i] is not { } button)
+            {
+                continue;
+            }
+
+            button.Interactable = (present & (1 << i)) != 0;
+            if (button.TargetGraphic is { } look)
+            {
+                look.Color = driven && i == (int)current ? chosenColour : kindColour;
+            }
+        }
     }
 
     /// <summary>The bootstrapper of the tester's current kind.</summary>

@@ -16,7 +16,7 @@ using Spinbrawl.Engine.Ui;
 namespace Spinbrawl.Content.Sandbox;
 
 /// <summary>
-/// The sandbox's developer panels on its canvas: the state tester (top left: one button per character,
+/// The sandbox's developer panels on its canvas: the state tester (top left: one button per kind,
 /// then IDLE, SPIN, STUN and DEATH), the state log under it with the logged character's state on a tag
 /// that follows it through the arena, the event buttons down the right side with the TALK pad, and
 /// under them the older health bars, one per sandbox character.
@@ -30,6 +30,10 @@ public static class SandboxPanels
     public const string TalkPadName = "Talk Pad";
     public const float ButtonHeight = 44f;
     public const float PanelWidth = 340f;
+    public const int KindsPerRow = 3;
+
+    /// <summary>The state log's title; the logged character's name follows it.</summary>
+    public const string LogTitle = "STATE LOG";
 
     /// <summary>Event button labels and the <see cref="SandboxControls"/> method each calls, top to bottom.</summary>
     public static readonly (string Text, string Method)[] ControlButtons =
@@ -53,33 +57,49 @@ public static class SandboxPanels
     private static readonly Color Panel = Color.FromHex(0x24183A, 0.72f);
     private static readonly Color Gold = Color.FromHex(0xFFD23F);
     private static readonly Color Mint = Color.FromHex(0x4BE08A);
+
+    /// <summary>A kind's button in the tester, and the one of the kind it drives.</summary>
+    public static Color KindColour => Mint;
+
+    public static Color ChosenColour { get; } = Color.FromHex(0xF4FFF8);
     private static readonly Color Ink = ArenaPalette.Ink;
 
-    /// <summary>The tester panel, driving the first of <paramref name="kinds"/> until another is chosen.</summary>
-    public static CharacterStateTester Tester(GameRuntime runtime, MatchContent content, Transform canvas, IReadOnlyList<CharacterType> kinds)
+    /// <summary>
+    /// The tester panel, driving <paramref name="first"/> until another is chosen: a button per kind, in
+    /// rows of three (indexed by kind), which drives that kind's character while one is in the sandbox,
+    /// and the state buttons under them.
+    /// </summary>
+    public static (CharacterStateTester Tester, Button[] Kinds, Button[] States) Tester(GameRuntime runtime, MatchContent content, Transform canvas, CharacterType first)
     {
-        ArgumentNullException.ThrowIfNull(kinds);
-        SceneObject panel = UiBuild.Rect(runtime, TesterName, canvas, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(12f, -12f), new Vector2(PanelWidth, 200f));
+        CharacterType[] kinds = Enum.GetValues<CharacterType>();
+        int rows = (kinds.Length + KindsPerRow - 1) / KindsPerRow;
+        SceneObject panel = UiBuild.Rect(runtime, TesterName, canvas, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(12f, -12f), new Vector2(PanelWidth, TesterHeight(rows)));
         UiBuild.Image(panel, content.Screen.Button, Panel);
-        CharacterStateTester tester = panel.AddComponent(new CharacterStateTester { currentType = kinds.Count > 0 ? kinds[0] : default });
+        CharacterStateTester tester = panel.AddComponent(new CharacterStateTester { currentType = first });
         Title(runtime, panel.Transform, "STATE TESTER");
 
-        float width = (PanelWidth - 24f - ((kinds.Count - 1) * 6f)) / Math.Max(1, kinds.Count);
-        for (int i = 0; i < kinds.Count; i++)
+        float width = (PanelWidth - 24f - ((KindsPerRow - 1) * 6f)) / KindsPerRow;
+        var buttons = new Button[kinds.Length];
+        for (int i = 0; i < kinds.Length; i++)
         {
             CharacterType kind = kinds[i];
-            Button choose = AddButton(runtime, content, panel.Transform, kind.ToString().ToUpperInvariant(), new Vector2(12f + (i * (width + 6f)), -48f), width, Mint, 17f);
+            var position = new Vector2(12f + (i % KindsPerRow * (width + 6f)), -48f - (i / KindsPerRow * (ButtonHeight + 6f)));
+            Button choose = AddButton(runtime, content, panel.Transform, kind.ToString().ToUpperInvariant(), position, width, KindColour, 17f);
             choose.OnClick.AddListener(() => tester.SetCharacter(kind));
+            buttons[(int)kind] = choose;
         }
 
+        float stateY = -48f - (rows * (ButtonHeight + 6f)) - 2f;
+        var states = new Button[StateButtons.Length];
         for (int i = 0; i < StateButtons.Length; i++)
         {
             (string text, string method) = StateButtons[i];
             float w = (PanelWidth - 24f - 18f) / StateButtons.Length;
-            AddButton(runtime, content, panel.Transform, text, new Vector2(12f + (i * (w + 6f)), -100f), w, Gold, 20f).OnClick.AddListener(tester, method);
+            states[i] = AddButton(runtime, content, panel.Transform, text, new Vector2(12f + (i * (w + 6f)), stateY), w, Gold, 20f);
+            states[i].OnClick.AddListener(tester, method);
         }
 
-        return tester;
+        return (tester, buttons, states);
     }
 
     /// <summary>The label under the tester naming the character it drives.</summary>
@@ -87,12 +107,16 @@ public static class SandboxPanels
         UiBuild.Rect(runtime, "Driving", tester, new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(14f, 8f), new Vector2(272f, 30f))
             .AddComponent(new Label { Text = string.Empty, FontSize = 22f, Color = Color.White, Alignment = TextAlign.Left });
 
-    /// <summary>The state log panel, and the tag in the arena (a marker with the state's name) that chases the logged character.</summary>
-    public static (PlayerStateLogger Logger, FollowTarget Tag) Logger(GameRuntime runtime, MatchContent content, Transform canvas, string character)
+    /// <summary>
+    /// The state log panel under the tester, its title (which names the logged character) and the tag in
+    /// the arena (a marker with the state's name) that chases the logged character.
+    /// </summary>
+    public static (PlayerStateLogger Logger, Label Title, FollowTarget Tag) Logger(GameRuntime runtime, MatchContent content, Transform canvas)
     {
-        SceneObject panel = UiBuild.Rect(runtime, LoggerName, canvas, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(12f, -222f), new Vector2(PanelWidth, 190f));
+        int rows = (Enum.GetValues<CharacterType>().Length + KindsPerRow - 1) / KindsPerRow;
+        SceneObject panel = UiBuild.Rect(runtime, LoggerName, canvas, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(12f, -22f - TesterHeight(rows)), new Vector2(PanelWidth, 190f));
         UiBuild.Image(panel, content.Screen.Button, Panel);
-        Title(runtime, panel.Transform, "STATE LOG  " + character.ToUpperInvariant());
+        Label title = Title(runtime, panel.Transform, LogTitle);
         Label entries = UiBuild.Rect(runtime, "Entries", panel.Transform, new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(16f, 10f), new Vector2(270f, 136f))
             .AddComponent(new Label { Text = string.Empty, FontSize = 21f, Color = Color.White, Alignment = TextAlign.Left });
 
@@ -107,7 +131,7 @@ public static class SandboxPanels
         name.AddComponent(new CanvasPin { target = tag.Transform, worldOffset = new Vector2(0f, 1.3f) });
 
         PlayerStateLogger logger = panel.AddComponent(new PlayerStateLogger { stateText = entries, currentStateWorldText = state });
-        return (logger, follow);
+        return (logger, title, follow);
     }
 
     /// <summary>The event buttons down the right side, then the TALK pad (a place to click, not a button).</summary>
@@ -166,12 +190,17 @@ public static class SandboxPanels
         return bars;
     }
 
+    /// <summary>The keys named along the top of the screen.</summary>
+    public const string Legend = "X countdown   Z restart   F front boxes   drag flings the ball";
+
     /// <summary>The keys, along the top of the screen.</summary>
     public static void Hint(GameRuntime runtime, Transform canvas) =>
-        UiBuild.Rect(runtime, "Hint", canvas, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(640f, 30f))
-            .AddComponent(new Label { Text = "X older countdown   Z restart   drag to fling the ball", FontSize = 22f, Color = Color.White });
+        UiBuild.Rect(runtime, "Hint", canvas, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(620f, 30f))
+            .AddComponent(new Label { Text = Legend, FontSize = 20f, Color = Color.White });
 
-    private static void Title(GameRuntime runtime, Transform panel, string text) =>
+    private static float TesterHeight(int kindRows) => 48f + (kindRows * (ButtonHeight + 6f)) + ButtonHeight + 48f;
+
+    private static Label Title(GameRuntime runtime, Transform panel, string text) =>
         UiBuild.Rect(runtime, "Title", panel, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(16f, -8f), new Vector2(268f, 32f))
             .AddComponent(new Label { Text = text, FontSize = 24f, Color = Gold, Alignment = TextAlign.Left });
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using Game.UI;
 using GameFramework.Components;
 using GameFramework.Components.Characters.Generic;
+using GameFramework.Components.Characters.Generic.Targeting;
+using GameFramework.Components.Characters.Generic.Testing;
 using GameFramework.Components.Characters.Identity;
 using GameFramework.Components.Game.UI;
 using GameFramework.Components.UI;
@@ -13,10 +15,12 @@ using GameFramework.Events;
 using GameFramework.Events.Effects;
 using Spinbrawl.Content;
 using Spinbrawl.Content.Displays;
+using Spinbrawl.Content.Match;
 using Spinbrawl.Content.Sandbox;
 using Spinbrawl.Engine.Animation;
 using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Diagnostics;
+using Spinbrawl.Engine.Mathematics;
 using Spinbrawl.Engine.Input;
 using Spinbrawl.Engine.Physics;
 using Spinbrawl.Engine.Platform;
@@ -146,9 +150,12 @@ public sealed class SandboxSceneTests : GameStaticsTest
             centre += c.Transform.Position / 3f;
         }
 
-        // Standing side by side they need less than the closest view, so the camera stops there.
-        Assert.InRange(camera.Transform.Position.Y, centre.Y - 0.1f, centre.Y + 0.1f);
-        Assert.Equal(Find<DynamicCameraZoom>()._minZoom, camera.OrthographicSize, 2);
+        // Standing side by side they need less than the closest view, so the camera stops there, and
+        // comes down towards them as far as the arena lets it: the view's foot a shake's room above the arena's.
+        DynamicCameraZoom zoom = Find<DynamicCameraZoom>();
+        Assert.Equal(zoom._minZoom, camera.OrthographicSize, 2);
+        Assert.True(centre.Y < camera.Transform.Position.Y, $"camera at {camera.Transform.Position}, characters at {centre}");
+        Assert.Equal(SandboxScene.Layout.View.Y + zoom._boundsMargin, camera.WorldBounds.Y, 2);
 
         // Rolling apart they pull the view out past its closest, centred on them.
         foreach (string kind in new[] { "VANTOR", "GRUMWALD", "PIPPET" })
@@ -349,5 +356,357 @@ public sealed class SandboxSceneTests : GameStaticsTest
         Assert.Equal(GameScenes.Sandbox, Runtime.Scenes.ActiveScene.Name);
         Assert.Equal(3, Director.Characters.Count);
         Assert.DoesNotContain(Runtime.Log.Entries, e => e.Level != LogLevel.Info);
+    }
+
+    /// <summary>The centre on screen of the sandbox object at this path under its canvas.</summary>
+    private Vector2 ScreenCentre(string root, string path) =>
+        Runtime.Scenes.ActiveScene.FindRoot(root)!.Transform.Find(path)!.SceneObject.GetComponent<Graphic>()!.ScreenRect.Center;
+
+    private void ClickSlot(int index) => ClickAt(ScreenCentre(MatchHud.CanvasName, "Slot " + (index + 1)));
+
+    private PlayerJoinSpawner Desk => Find<PlayerJoinSpawner>();
+
+    private CharacterBootstrapper? InSlot(int index) => Desk.slots[index].CurrentCharacter?.GetComponent<CharacterBootstrapper>();
+
+    /// <summary>Steps frames, checking after each that the camera's whole view lies on the arena.</summary>
+    private void StepOnTheArena(float seconds)
+    {
+        Camera camera = Runtime.Rendering.MainCamera!;
+        RectF arena = SandboxScene.Layout.View;
+        for (float t = 0f; t < seconds; t += HeadlessHost.DefaultFrame)
+        {
+            _host.Step();
+            RectF view = camera.WorldBounds;
+            Assert.True(
+                view.X >= arena.X - 0.001f && view.XMax <= arena.XMax + 0.001f && view.Y >= arena.Y - 0.001f && view.YMax <= arena.YMax + 0.001f,
+                $"at {Runtime.Time.Time:0.00} s the view {view} leaves the arena {arena}");
+        }
+    }
+
+    private void AssertInView(CharacterBootstrapper character)
+    {
+        RectF view = Runtime.Rendering.MainCamera!.WorldBounds;
+        Vector2 p = character.Transform.Position;
+        Assert.True(p.X > view.X && p.X < view.XMax && p.Y > view.Y && p.Y < view.YMax, $"{character.CharacterData!.Type} at {p} is out of the view {view}");
+    }
+
+    [Fact]
+    public void TheCameraFramesTheLiveCharactersOnlyAndNeverLeavesTheArena()
+    {
+        DynamicCameraZoom zoom = Find<DynamicCameraZoom>();
+        CharacterBootstrapper vantor = Character(CharacterType.Vantor), grumwald = Character(CharacterType.Grumwald), pippet = Character(CharacterType.Pippet);
+        StepOnTheArena(1f);
+
+        // A character put to death flies out of the world; the camera lets it go and keeps the others.
+        Click("PIPPET");
+        Click("DEATH");
+        StepOnTheArena(10f);
+        Assert.Equal(new[] { vantor.Transform, grumwald.Transform }, zoom._targets!);
+        AssertInView(vantor);
+        AssertInView(grumwald);
+
+        // A player who joins later is framed; one who leaves is let go.
+        ClickSlot(3);
+        CharacterBootstrapper lorra = InSlot(3)!;
+        Assert.Equal(CharacterType.Lorra, lorra.CharacterData!.Type);
+        Click("LORRA");
+        Click("SPIN");
+        StepOnTheArena(3f);
+        Assert.Equal(new[] { vantor.Transform, grumwald.Transform, lorra.Transform }, zoom._targets!);
+        AssertInView(lorra);
+
+        ClickSlot(0);
+        StepOnTheArena(1f);
+        Assert.Equal(new[] { grumwald.Transform, lorra.Transform }, zoom._targets!);
+        Assert.DoesNotContain(pippet.Transform, zoom._targets!);
+        Assert.DoesNotContain(Runtime.Log.Entries, e => e.Level != LogLevel.Info);
+    }
+
+    public static TheoryData<string, bool> ArrivingPresses => new()
+    {
+        { "talk pad", false },
+        { "talk pad", true },
+        { "open box", false },
+        { "open box", true },
+        { "tester button", false },
+        { "tester button", true },
+        { "join slot", false },
+        { "join slot", true },
+    };
+
+    /// <summary>The pointer jumps from elsewhere onto the control in the very frame it is pressed, as a touch tap always does.</summary>
+    [Theory]
+    [MemberData(nameof(ArrivingPresses))]
+    public void APressCountsInTheFrameThePointerArrives(string control, bool touch)
+    {
+        Dialogue dialogue = Find<Dialogue>();
+        Vector2 at = control switch
+        {
+            "talk pad" => ScreenCentre(SandboxScene.CanvasName, SandboxPanels.ControlsName + "/" + SandboxPanels.TalkPadName),
+            "open box" => dialogue.dialogueRoot!.GetComponent<Image>()!.ScreenRect.Center,
+            "tester button" => ScreenCentre(SandboxScene.CanvasName, SandboxPanels.TesterName + "/SPIN Button"),
+            _ => ScreenCentre(MatchHud.CanvasName, "Slot 4"),
+        };
+
+        if (control == "open box")
+        {
+            _host.Input.Next.TapKey(Key.C);
+            _host.Step();
+            Assert.True(dialogue.isTyping);
+        }
+
+        InputSnapshot next = _host.Input.Next;
+        next.PointerPosition = new Vector2(640f, 300f);
+        _host.Step(3);
+        next.PointerPosition = at;
+        if (touch)
+        {
+            next.TouchCount = 1;
+            next.TouchPressed = true;
+            _host.Step();
+            next.TouchCount = 0;
+            next.TouchPressed = false;
+            next.TouchReleased = true;
+            _host.Step();
+            next.TouchReleased = false;
+        }
+        else
+        {
+            next.SetMouse(MouseButton.Left, true);
+            _host.Step();
+            next.SetMouse(MouseButton.Left, false);
+            _host.Step();
+        }
+
+        switch (control)
+        {
+            case "talk pad":
+                Assert.True(dialogue.dialogueRoot!.ActiveSelf);
+                Assert.True(dialogue.isTyping);
+                break;
+            case "open box":
+                Assert.False(dialogue.isTyping);
+                Assert.Equal(DialogueBox.Lines[0].text, dialogue.dialogueText!.Text);
+                break;
+            case "tester button":
+                Assert.IsType<CharacterSpinState>(Character(CharacterType.Vantor).GetStateMachine()!.CurrentState);
+                break;
+            default:
+                Assert.Equal(CharacterType.Lorra, InSlot(3)!.CharacterData!.Type);
+                break;
+        }
+    }
+
+    [Fact]
+    public void AClickBesideTheTalkPadStillTalksNot()
+    {
+        Dialogue dialogue = Find<Dialogue>();
+        RectF pad = Runtime.Scenes.ActiveScene.FindRoot(SandboxScene.CanvasName)!.Transform.Find(SandboxPanels.ControlsName + "/" + SandboxPanels.TalkPadName)!.SceneObject.GetComponent<Image>()!.ScreenRect;
+
+        // Pressed beside the pad, released on it: the press did not begin there.
+        InputSnapshot next = _host.Input.Next;
+        next.PointerPosition = new Vector2(pad.X + (pad.Width * 0.5f), pad.YMax + 30f);
+        next.SetMouse(MouseButton.Left, true);
+        _host.Step();
+        next.PointerPosition = pad.Center;
+        next.SetMouse(MouseButton.Left, false);
+        _host.Step();
+        Assert.False(dialogue.dialogueRoot!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheStateTagAndLogFollowWhoeverIsInTheFirstSlotAndClearWhileItIsEmpty()
+    {
+        PlayerStateLogger logger = Find<PlayerStateLogger>();
+        FollowTarget tag = Find<FollowTarget>();
+        Label title = Runtime.Scenes.ActiveScene.FindRoot(SandboxScene.CanvasName)!.Transform.Find(SandboxPanels.LoggerName + "/Title")!.SceneObject.GetComponent<Label>()!;
+        CharacterBootstrapper vantor = Character(CharacterType.Vantor);
+        Assert.Equal(SandboxPanels.LogTitle + "  VANTOR", title.Text);
+        Click("SPIN");
+        Assert.EndsWith("] SPIN", logger.stateText!.Text);
+
+        // Vantor leaves: the tag goes, and nothing of Vantor stays on the log.
+        ClickSlot(0);
+        _host.Step();
+        Assert.False(tag.SceneObject.ActiveSelf);
+        Assert.Equal(string.Empty, logger.stateText.Text);
+        Assert.Equal(string.Empty, logger.currentStateWorldText!.Text);
+        Assert.Equal(SandboxPanels.LogTitle, title.Text);
+
+        // Lorra (the next free kind) joins that slot: the tag is on her at once and the log is hers.
+        ClickSlot(0);
+        _host.Step();
+        CharacterBootstrapper lorra = InSlot(0)!;
+        Assert.Equal(CharacterType.Lorra, lorra.CharacterData!.Type);
+        Assert.True(tag.SceneObject.ActiveSelf);
+        Assert.Same(lorra.Transform, tag.target);
+        Assert.True(Vector2.Distance(tag.Transform.Position, lorra.Transform.Position) < 0.5f);
+        Assert.Equal(SandboxPanels.LogTitle + "  LORRA", title.Text);
+        Assert.Equal("IDLE", logger.currentStateWorldText.Text);
+
+        Click("LORRA");
+        Click("STUN");
+        Assert.EndsWith("] STUN", logger.stateText.Text);
+        Assert.Single(logger.stateText.Text.Split('\n'));
+        Assert.Equal("STUN", logger.currentStateWorldText.Text);
+        Assert.DoesNotContain(Runtime.Log.Entries, e => e.Level != LogLevel.Info);
+    }
+
+    [Fact]
+    public void TheTesterLightsTheCharacterItDrivesAndOffersOnlyThoseInTheSandbox()
+    {
+        Transform panel = Runtime.Scenes.ActiveScene.FindRoot(SandboxScene.CanvasName)!.Transform.Find(SandboxPanels.TesterName)!;
+        Button KindButton(CharacterType kind) => panel.Find(kind.ToString().ToUpperInvariant() + " Button")!.SceneObject.GetComponent<Button>()!;
+        Label driving = Find<SandboxControls>().drivenLabel!;
+
+        void AssertDriving(CharacterType kind)
+        {
+            Assert.Equal(kind, Find<CharacterStateTester>().CurrentType);
+            Assert.Equal("Driving " + kind.ToString().ToUpperInvariant(), driving.Text);
+            foreach (CharacterType other in Enum.GetValues<CharacterType>())
+            {
+                Assert.Equal(other == kind ? SandboxPanels.ChosenColour : SandboxPanels.KindColour, KindButton(other).TargetGraphic!.Color);
+            }
+        }
+
+        _host.Step();
+        AssertDriving(CharacterType.Vantor);
+        Assert.Equal(new[] { true, true, true, false, false, false }, Enum.GetValues<CharacterType>().Select(k => KindButton(k).Interactable));
+
+        Click("GRUMWALD");
+        _host.Step();
+        AssertDriving(CharacterType.Grumwald);
+
+        // Grumwald leaves: the tester moves on to the first one left; a late join can be driven.
+        ClickSlot(1);
+        ClickSlot(3);
+        _host.Step();
+        AssertDriving(CharacterType.Vantor);
+        Assert.False(KindButton(CharacterType.Grumwald).Interactable);
+        Click("LORRA");
+        Click("SPIN");
+        _host.Step();
+        AssertDriving(CharacterType.Lorra);
+        Assert.IsType<CharacterSpinState>(InSlot(3)!.GetStateMachine()!.CurrentState);
+
+        // With nobody left there is nobody to drive: the state buttons go off and press nothing.
+        CharacterBootstrapper lorra = InSlot(3)!;
+        foreach (int slot in new[] { 0, 2, 3 })
+        {
+            ClickSlot(slot);
+        }
+
+        _host.Step();
+        Assert.Equal("Driving nobody", driving.Text);
+        Assert.False(panel.Find("IDLE Button")!.SceneObject.GetComponent<Button>()!.Interactable);
+        Click("IDLE");
+        Assert.IsType<CharacterSpinState>(lorra.GetStateMachine()!.CurrentState);
+        Assert.DoesNotContain(Runtime.Log.Entries, e => e.Level != LogLevel.Info);
+    }
+
+    [Fact]
+    public void TheResultsPageOpensOverThePanelsAndTheWorldTagAndClosesOnAClick()
+    {
+        Click("SPIN");
+        Click("RESULTS PAGE");
+        _host.Step();
+        SceneObject page = Find<ResultsUI>().SceneObject;
+        Assert.True(page.ActiveSelf);
+
+        // What the pointer meets over the tester is the page, and the page draws after the panels and the tag's name.
+        Vector2 tester = ScreenCentre(SandboxScene.CanvasName, SandboxPanels.TesterName + "/IDLE Button");
+        Assert.NotNull(Runtime.Ui.Raycast(tester)!.GetComponentInParent<ResultsUI>());
+        RenderItem[] items = Runtime.Rendering.List.Items.ToArray();
+        int IndexOf(string text)
+        {
+            for (int i = 0; i < items.Length; i++)
+            {
+                if (items[i].Kind == RenderItemKind.Text && items[i].Text == text)
+                {
+                    return i;
+                }
+            }
+
+            return -1;
+        }
+
+        int results = IndexOf("RESULTS");
+        Assert.True(results >= 0);
+        foreach (string covered in new[] { "STATE TESTER", "EVENTS", "SPIN", "Driving VANTOR" })
+        {
+            int at = IndexOf(covered);
+            Assert.True(at >= 0 && at < results, $"{covered} is drawn at {at}, the page at {results}");
+        }
+
+        // A click anywhere on the page (here over the tester's IDLE) closes it and presses nothing under it.
+        ClickAt(tester);
+        Assert.False(page.ActiveSelf);
+        Assert.IsType<CharacterSpinState>(Character(CharacterType.Vantor).GetStateMachine()!.CurrentState);
+
+        // Nor does it talk when it covers the open dialogue box.
+        Dialogue dialogue = Find<Dialogue>();
+        _host.Input.Next.TapKey(Key.C);
+        _host.Step();
+        Assert.True(dialogue.isTyping);
+        Click("RESULTS PAGE");
+        ClickAt(dialogue.dialogueRoot!.GetComponent<Image>()!.ScreenRect.Center);
+        Assert.False(page.ActiveSelf);
+        Assert.True(dialogue.isTyping);
+    }
+
+    [Fact]
+    public void FShowsEachRollingCharactersFrontBoxAsACyanWireRectangle()
+    {
+        foreach (string kind in new[] { "VANTOR", "PIPPET" })
+        {
+            Click(kind);
+            Click("SPIN");
+        }
+
+        _host.StepSeconds(0.5f);
+        Assert.Empty(CyanEdges());
+        Assert.Contains("F front boxes", Runtime.Scenes.ActiveScene.FindRoot(SandboxScene.CanvasName)!.Transform.Find("Hint")!.SceneObject.GetComponent<Label>()!.Text);
+
+        _host.Input.Next.TapKey(Key.F);
+        _host.Step();
+        List<RenderItem> edges = CyanEdges();
+
+        // Grumwald stands still and searches nothing; the two rolling ones show four sides each, corner to corner.
+        Assert.Equal(8, edges.Count);
+        Camera camera = Runtime.Rendering.MainCamera!;
+        foreach (CharacterType kind in new[] { CharacterType.Vantor, CharacterType.Pippet })
+        {
+            CharacterBootstrapper c = Character(kind);
+            FrontBoxDetectionController detector = c.GetComponent<FrontBoxDetectionController>()!;
+            Vector2 v = c.GetComponent<Rigidbody2D>()!.LinearVelocity;
+            Vector2 d = Vector2.Normalize(v);
+            Vector2 across = new Vector2(-d.Y, d.X) * (detector.width / 2f);
+            Vector2 p = c.Transform.Position;
+            Vector2[] corners = { p - across, p + (d * detector.length) - across, p + (d * detector.length) + across, p + across };
+            for (int i = 0; i < 4; i++)
+            {
+                Vector2 from = camera.WorldToScreenPoint(corners[i]);
+                Vector2 to = camera.WorldToScreenPoint(corners[(i + 1) % 4]);
+                Assert.Contains(edges, e => Vector2.Distance(new Vector2(e.X, e.Y), from) < 0.5f && MathF.Abs(e.Width - Vector2.Distance(from, to)) < 0.5f);
+            }
+        }
+
+        _host.Input.Next.TapKey(Key.F);
+        _host.Step();
+        Assert.Empty(CyanEdges());
+    }
+
+    private List<RenderItem> CyanEdges()
+    {
+        var found = new List<RenderItem>();
+        foreach (RenderItem item in Runtime.Rendering.List.Items)
+        {
+            if (item.Kind == RenderItemKind.Fill && item.Tint == new Color(0f, 1f, 1f, 1f))
+            {
+                found.Add(item);
+            }
+        }
+
+        return found;
     }
 }

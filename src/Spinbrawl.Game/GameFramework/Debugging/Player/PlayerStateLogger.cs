@@ -10,7 +10,7 @@ namespace GameFramework.Debugging.Player;
 /// A developer overlay: lists the last <see cref="maxEntries"/> state changes of one character, oldest
 /// first, each as "[mm:ss:mmm] NAME" at the game time it happened, and shows the current state's name on a
 /// second label. It binds to the character's state machine on its first frame and keeps that machine: a
-/// character initialised again later is not followed.
+/// character initialised again later is not followed, unless it is handed over again with <see cref="Follow"/>.
 /// </summary>
 public sealed class PlayerStateLogger : Component
 {
@@ -25,6 +25,7 @@ public sealed class PlayerStateLogger : Component
     private readonly Queue<string> _log = new();
     private CharacterStateMachine? _stateMachine;
     private Action<ICharacterState>? _onStateChanged;
+    private bool _started;
 
     public void OnStateChanged(ICharacterState state)
     {
@@ -54,8 +55,40 @@ public sealed class PlayerStateLogger : Component
         }
     }
 
+    /// <summary>
+    /// Moves the logger to <paramref name="next"/> (none: it logs nothing): it leaves the old character's
+    /// notification, clears the list, and, once past its first frame, binds to the new character's current
+    /// state machine and shows the name of the state it is in (none: the name is cleared). Before its first
+    /// frame it only sets <see cref="character"/>.
+    /// </summary>
+    public void Follow(CharacterBootstrapper? next)
+    {
+        Unbind();
+        _log.Clear();
+        if (stateText is not null)
+        {
+            stateText.Text = string.Empty;
+        }
+
+        if (currentStateWorldText is not null)
+        {
+            currentStateWorldText.Text = string.Empty;
+        }
+
+        character = next;
+        if (_started && next?.GetStateMachine() is { } machine)
+        {
+            Bind(machine);
+            if (currentStateWorldText is not null && machine.CurrentState is { } state)
+            {
+                currentStateWorldText.Text = DisplayName(state);
+            }
+        }
+    }
+
     protected override void Start()
     {
+        _started = true;
         if (character is null)
         {
             Log.Error("PlayerStateLogger: CharacterBootstrapper no asignado.");
@@ -63,24 +96,34 @@ public sealed class PlayerStateLogger : Component
             return;
         }
 
-        _stateMachine = character.GetStateMachine();
-        if (_stateMachine is null)
+        CharacterStateMachine? machine = character.GetStateMachine();
+        if (machine is null)
         {
             Log.Error("PlayerStateLogger: StateMachine no encontrada.");
             Enabled = false;
             return;
         }
 
+        Bind(machine);
+    }
+
+    protected override void OnDestroy() => Unbind();
+
+    private void Bind(CharacterStateMachine machine)
+    {
+        _stateMachine = machine;
         _onStateChanged ??= OnStateChanged;
         _stateMachine.OnStateChanged += _onStateChanged;
     }
 
-    protected override void OnDestroy()
+    private void Unbind()
     {
         if (_stateMachine is not null && _onStateChanged is not null)
         {
             _stateMachine.OnStateChanged -= _onStateChanged;
         }
+
+        _stateMachine = null;
     }
 
     /// <summary>SPIN for CharacterSpinState: the class name without "Character" before and "State" after, upper-cased.</summary>

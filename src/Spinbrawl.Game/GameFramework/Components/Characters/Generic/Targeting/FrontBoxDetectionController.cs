@@ -38,24 +38,44 @@ public class FrontBoxDetectionController : Component
         _physics = GetComponent<ICharacterPhysics>() ?? throw new InvalidOperationException("FrontBoxDetectionController requiere ICharacterPhysics");
     }
 
-    protected override void FixedUpdate()
+    /// <summary>
+    /// The box searched now: its centre, its size (along, across the direction of travel) and its turn
+    /// in degrees, from the body's current velocity; false below the speed at which nothing is searched.
+    /// Debugging views draw the box from here, so they show what the search covers.
+    /// </summary>
+    public bool TryGetBox(out Vector2 centre, out Vector2 size, out float angle)
     {
-        IsTargetInRange = false;
+        centre = default;
+        size = default;
+        angle = 0f;
         if (_physics is null)
         {
-            return;
+            return false;
         }
 
         var v = new Vector2(_physics.LinearVelocityX, _physics.LinearVelocityY);
         if (v.LengthSquared() < MinimumSpeedSquared)
         {
-            return;
+            return false;
         }
 
         Vector2 d = Vector2.Normalize(v);
-        Vector2 centre = Transform.Position + (d * (length * 0.5f));
-        Runtime.Physics.OverlapBox(centre, new Vector2(length, width), Angles.ToDegrees(d), targetLayer, _found);
-        Transform own = _physics.GetTransform();
+        centre = Transform.Position + (d * (length * 0.5f));
+        size = new Vector2(length, width);
+        angle = Angles.ToDegrees(d);
+        return true;
+    }
+
+    protected override void FixedUpdate()
+    {
+        IsTargetInRange = false;
+        if (!TryGetBox(out Vector2 centre, out Vector2 size, out float angle))
+        {
+            return;
+        }
+
+        Runtime.Physics.OverlapBox(centre, size, angle, targetLayer, _found);
+        Transform own = _physics!.GetTransform();
         for (int i = 0; i < _found.Count; i++)
         {
             if (!_found[i].Transform.IsChildOf(own))

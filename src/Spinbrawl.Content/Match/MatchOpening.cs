@@ -13,10 +13,11 @@ namespace Spinbrawl.Content.Match;
 
 /// <summary>
 /// The opening of a match on its own canvas: the level intro, a zone banner that slides in, holds
-/// while players join and slides out (at once when the countdown starts early), its clip ending with
-/// <c>OnIntroFinished</c>; and the countdown panel, whose "Start" clip shows 3, 2 and 1 with a tick
-/// each, then GO with the go sound, and ends with <c>OnCountdownFinished</c>, the start of the fight;
-/// and the countdown starter on the "GameStart" input (X).
+/// while players join and slides out, its clip ending with <c>OnIntroFinished</c> (a countdown started
+/// early sends the banner off at once on a layer of its own, and the clip still ends on time); the
+/// countdown panel, whose "Start" clip shows 3, 2 and 1 with a tick each, then GO with the go sound,
+/// and ends with <c>OnCountdownFinished</c>, the start of the fight; and the countdown starter on the
+/// "GameStart" input (X).
 /// </summary>
 public static class MatchOpening
 {
@@ -73,6 +74,10 @@ public static class MatchOpening
             .Add(new PropertyCurve(string.Empty, AnimatedProperty.PositionX,
                 new Keyframe(0f, -Offscreen), new Keyframe(SlideSeconds, 0f), new Keyframe(IntroSeconds - SlideSeconds, 0f), new Keyframe(IntroSeconds, Offscreen)))
             .Add(new AnimationEvent(IntroSeconds, nameof(LevelIntroController.OnIntroFinished))));
+        AnimatorLayer exit = controller.AddLayer("Exit");
+        exit.AddState("Stay", null);
+        exit.AddState(IntroBannerExit.LeaveState, new AnimationClip("LevelIntro_Leave", SlideSeconds)
+            .Add(new PropertyCurve(string.Empty, AnimatedProperty.PositionX, new Keyframe(0f, 0f), new Keyframe(SlideSeconds, Offscreen))));
         banner.AddComponent(new LevelIntroController { _animator = animator, _introData = new LevelIntroData { zoneName = ZoneName, introAnimator = controller } });
         banner.AddComponent(new IntroBannerExit { animator = animator, slideOutAt = (IntroSeconds - SlideSeconds) / IntroSeconds });
     }

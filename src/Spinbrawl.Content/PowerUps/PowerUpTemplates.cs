@@ -243,7 +243,7 @@ public sealed class PowerUpTemplates
             .Add(new AnimationEvent(0.3f, nameof(TargetingReticles.TargetingReticlesSFX)))
             .Add(new AnimationEvent(0.9f, nameof(TargetingReticles.TargetingReticlesSFX)))
             .Add(new AnimationEvent(1.5f, nameof(TargetingReticles.TargetingReticlesSFX)))
-            .Add(new AnimationEvent(Length, nameof(TargetingReticles.OnReticleFinished)));
+            .Add(new AnimationEvent(Length, PooledEffect.FinishedEvent));
         AddAnimator(obj, "TargetingReticles", ReticleState, clip);
         obj.AddComponent<TargetingReticles>();
         obj.AddComponent(new PooledEffect { StateName = ReticleState });

@@ -77,19 +77,34 @@ public sealed class CharacterTeleportHandlerTests : GameStaticsTest
         Assert.Same(nearState, near.Machine.CurrentState);
     }
 
-    [Fact]
-    public void NobodySwapsPlacesWithACorpse()
+    [Theory]
+    [InlineData("death")]
+    [InlineData("win")]
+    [InlineData("victory pose")]
+    public void APartnerOutOfTheFightStaysWhereItIsWhileTheCollectorStillGlides(string state)
     {
         Swapper collector = Character("Collector", 0f);
         Character("Near", 3f);
         Swapper far = Character("Far", -8f);
-        far.Health.Damage(3);
-        far.Machine.ChangeState(far.Factory.Death());
+        if (state == "death")
+        {
+            far.Health.Damage(3);
+        }
+
+        far.Machine.ChangeState(state switch
+        {
+            "death" => far.Factory.Death(),
+            "win" => far.Factory.Win(),
+            _ => far.Factory.VictoryPose(),
+        });
+        ICharacterState outOfTheFight = far.Machine.CurrentState!;
         _log.Clear();
 
         collector.Handler.SwapPlayerPositions();
 
-        Assert.Equal(new[] { "audio.Teleport", "swap Collector<->Near" }, _log.Calls);
+        Assert.Equal(new[] { "audio.Teleport", "swap Collector<->Far" }, _log.Calls.Take(2));
+        Assert.Same(outOfTheFight, far.Machine.CurrentState);
+        Assert.Same(far.Root.Transform, Assert.IsType<CharacterTeleportState>(collector.Machine.CurrentState).Target);
     }
 
     [Fact]

@@ -17,7 +17,7 @@ namespace Spinbrawl.Game.Tests.Match;
 public sealed class FallenBodiesTests : GameStaticsTest
 {
     [Fact]
-    public void A_corpse_and_a_box_falling_for_ever_leave_the_physics_steps_as_they_were()
+    public void A_corpse_falling_for_ever_and_a_box_fallen_out_of_the_arena_leave_the_physics_steps_as_they_were()
     {
         var match = new MatchDriver(4);
         var counter = match.Runtime.CreateObject("Fixed Step Counter").AddComponent<FixedStepCounter>();
@@ -43,8 +43,10 @@ public sealed class FallenBodiesTests : GameStaticsTest
 
         double after = SubstepsPerStep(match, counter, seconds: 240f);
 
-        Assert.True(corpse.Transform.Position.Y < -1000f && box.Transform.Position.Y < -1000f, $"corpse at {corpse.Transform.Position}, box at {box.Transform.Position}");
-        Assert.True(box.ActiveSelf);
+        // The corpse falls on; the box went back to its pool once it was below the death zone.
+        Assert.True(corpse.Transform.Position.Y < -1000f, $"corpse at {corpse.Transform.Position}");
+        Assert.False(box.ActiveSelf);
+        Assert.InRange(box.Transform.Position.Y, match.Runtime.Objects.FindFirst<DeathZone>()!.Bottom - 1f, match.Runtime.Objects.FindFirst<DeathZone>()!.Bottom);
         Assert.Equal(before, after);
     }
 

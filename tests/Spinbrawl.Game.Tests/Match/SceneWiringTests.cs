@@ -228,7 +228,7 @@ public sealed class SceneWiringTests : GameStaticsTest
         match.Host.StepSeconds(MatchOpening.SlideSeconds + 0.1f);
 
         Assert.False(OnScreen(banner.ScreenRect), $"the banner still covers the arena at {banner.ScreenRect}");
-        Assert.Equal(1, introsFinished);
+        Assert.Equal(0, introsFinished);
         Assert.Equal(1, match.CountdownStarted);
         Assert.True(match.Host.StepUntil(() => match.Fighting, 60 * 6));
         Assert.Equal(1, match.CountdownStarted);

@@ -121,10 +121,10 @@ public sealed class KorvaxMissileTests : GameStaticsTest
     }
 
     [Fact]
-    public void The_match_end_explodes_every_missile_in_flight_once_and_takes_its_reticle_away()
+    public void The_match_end_explodes_every_missile_in_flight_once_and_leaves_the_reticle_where_it_is()
     {
         TargetingReticles reticle = Reticle();
-        KorvaxMissile first = Launch(Vector2.Zero, Target(new Vector2(100f, 0f)), reticle);
+        KorvaxMissile first = Launch(Vector2.Zero, Target(new Vector2(100f, 0f)));
         KorvaxMissile second = Launch(new Vector2(0f, 5f), Target(new Vector2(100f, 0f)));
 
         EventBus.Raise(new MatchEndedEvent(new FakeIdentity()));
@@ -133,27 +133,10 @@ public sealed class KorvaxMissileTests : GameStaticsTest
         Assert.Equal(new[] { GameAudioEvent.HitMissile, GameAudioEvent.HitMissile }, _sounds.Events.Select(s => s.Type));
         Assert.Equal(2, _pool.ReleasedCount(PoolType.KorvaxMissile));
         Assert.Equal(2, _pool.TakenOf(PoolType.Explosion).Count());
-        Assert.False(reticle.SceneObject.ActiveSelf);
-        Assert.Equal(1, _pool.ReleasedCount(PoolType.TargetingReticles));
+        Assert.True(reticle.SceneObject.ActiveSelf);
+        Assert.Equal(0, _pool.ReleasedCount(PoolType.TargetingReticles));
         Assert.Empty(_struck);
         Assert.False(first.SceneObject.ActiveSelf || second.SceneObject.ActiveSelf);
-    }
-
-    [Fact]
-    public void A_reticle_whose_animation_ended_is_gone_and_a_later_explosion_leaves_its_next_chase_alone()
-    {
-        TargetingReticles reticle = Reticle();
-        KorvaxMissile first = Launch(Vector2.Zero, Target(new Vector2(100f, 0f)), reticle);
-        reticle.OnReticleFinished();
-        Assert.False(reticle.SceneObject.ActiveSelf);
-
-        reticle.SceneObject.SetActive(true);
-        Launch(new Vector2(0f, 5f), Target(new Vector2(100f, 0f)), reticle);
-        EventBus.Raise(new MatchEndedEvent(new FakeIdentity()));
-
-        Assert.False(reticle.SceneObject.ActiveSelf);
-        Assert.Equal(2, _pool.ReleasedCount(PoolType.TargetingReticles));
-        Assert.False(first.SceneObject.ActiveSelf);
     }
 
     [Fact]
@@ -193,13 +176,13 @@ public sealed class KorvaxMissileTests : GameStaticsTest
         Assert.Equal(50f, MathF.Atan2(missile.MoveDirection.Y, missile.MoveDirection.X) * 180f / MathF.PI, 2);
     }
 
-    private KorvaxMissile Launch(Vector2 at, Transform target, TargetingReticles? reticle = null)
+    private KorvaxMissile Launch(Vector2 at, Transform target)
     {
         SceneObject obj = _pool.Get(PoolType.KorvaxMissile)!;
         obj.Transform.Position = at;
         obj.SetActive(true);
         KorvaxMissile missile = obj.GetComponent<KorvaxMissile>()!;
-        missile.Initialize(target, reticle);
+        missile.Initialize(target);
         return missile;
     }
 

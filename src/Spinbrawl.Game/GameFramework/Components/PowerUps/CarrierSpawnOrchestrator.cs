@@ -7,7 +7,9 @@ namespace GameFramework.Components.PowerUps;
 /// <summary>
 /// Sends the animal carriers: from the end of the level intro to the end of the match, one carrier every
 /// <see cref="Interval"/> seconds of game time (the first one interval after the intro), each time by a
-/// coin flip from the ground spawner or the flying one. A second intro end starts the count again.
+/// coin flip from the ground spawner or the flying one. A second intro end starts the count again, but
+/// an intro whose match ended before it did (a countdown started early, a fight over within seconds)
+/// sends none at its end.
 /// </summary>
 public sealed class CarrierSpawnOrchestrator : Component
 {
@@ -19,6 +21,9 @@ public sealed class CarrierSpawnOrchestrator : Component
     private FlyingCarrierSpawner? _flyingSpawner;
     private float _timer;
     private bool _isSpawning;
+
+    /// <summary>Set by a match end heard while no carriers were being sent; the next intro end then starts nothing.</summary>
+    private bool _endedBeforeIntro;
 
     public CarrierSpawnOrchestrator()
     {
@@ -96,7 +101,20 @@ public sealed class CarrierSpawnOrchestrator : Component
         }
     }
 
-    private void OnIntroFinished(LevelIntroFinishedEvent e) => StartSpawning();
+    private void OnIntroFinished(LevelIntroFinishedEvent e)
+    {
+        if (_endedBeforeIntro)
+        {
+            _endedBeforeIntro = false;
+            return;
+        }
 
-    private void OnMatchEnded(MatchEndedEvent e) => StopSpawning();
+        StartSpawning();
+    }
+
+    private void OnMatchEnded(MatchEndedEvent e)
+    {
+        _endedBeforeIntro |= !_isSpawning;
+        StopSpawning();
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using GameFramework.Components.Game;
 using GameFramework.Components.PowerUps.Data;
 using GameFramework.Core.Audio;
 using GameFramework.Core.Characters.Generic.PowerUps;
@@ -22,7 +23,9 @@ namespace GameFramework.Components.PowerUps;
 /// it arms (opaque, on "Default") when it lands on another box or touches the floor, and a "Player"
 /// collider that touches an armed box collects it: the box bursts, the kind's icon rises, and the
 /// collector's <see cref="IPowerUpHandler"/> gets the kind with <see cref="POWERUP_DELAY"/>. Boxes
-/// break one another by the stacking rules, and every box breaks when the match ends.
+/// break one another by the stacking rules, and every box breaks when the match ends. A box that has
+/// fallen out of the arena, below the scene's <see cref="DeathZone"/>, goes back to its pool without a
+/// sound or a burst, so a tap that lands in a wall or the floor leaves nothing falling for ever.
 /// Invariant: the first break or collection of an activation consumes the box; until it is enabled
 /// again nothing else sounds, bursts, grants or returns it, so it goes back to its pool once.
 /// The template adds its body and box collider before this component, so that the body exists when
@@ -59,6 +62,9 @@ public sealed class PowerUpMonitor : Component, ICollisionEnterHandler, IPoolInj
     private PooledObject? _pooledObject;
     private int _fallingLayer = -1;
     private int _defaultLayer = -1;
+
+    /// <summary>Below this height the box has left the arena; none in a scene without a death zone.</summary>
+    private float _fallLimit = float.NegativeInfinity;
     private readonly List<SpriteRenderer> _renderers = new();
 
     public enum State
@@ -138,6 +144,10 @@ public sealed class PowerUpMonitor : Component, ICollisionEnterHandler, IPoolInj
         CollisionLayers layers = Runtime.Physics.Layers;
         _fallingLayer = layers.NameToLayer("MonitorFalling");
         _defaultLayer = layers.NameToLayer("Default");
+        if (Runtime.Objects.FindFirst<DeathZone>() is { } zone)
+        {
+            _fallLimit = zone.Bottom;
+        }
     }
 
     protected override void OnEnable()
@@ -165,6 +175,14 @@ public sealed class PowerUpMonitor : Component, ICollisionEnterHandler, IPoolInj
     {
         EventBus.Unsubscribe(_onMatchEnded);
         _cycleLifeIcons.Stop();
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (Transform.Position.Y < _fallLimit && TryConsume())
+        {
+            ReturnToPool();
+        }
     }
 
     public void OnCollisionEnter(Collision collision)

@@ -111,18 +111,21 @@ public sealed class CharacterKorvaxTrap : Component, IKorvaxTrap
 
         missile.Transform.Position = point;
         missile.SetActive(true);
-        TargetingReticles? reticle = SpawnTargetingReticle();
+        SpawnTargetingReticle();
         EventBus.Raise(new AudioEvent(GameAudioEvent.TargetingBeep));
-        missile.GetComponent<KorvaxMissile>()?.Initialize(Transform, reticle);
+        missile.GetComponent<KorvaxMissile>()?.Initialize(Transform);
     }
 
-    /// <summary>A reticle riding on the character at its origin, or none when the pool has none.</summary>
-    private TargetingReticles? SpawnTargetingReticle()
+    /// <summary>
+    /// A reticle riding on the character at its origin, when the pool has one. Nothing here takes it off
+    /// again: it moves with the character until its own animation ends it.
+    /// </summary>
+    private void SpawnTargetingReticle()
     {
         SceneObject? reticle = _poolSystem?.Get(PoolType.TargetingReticles);
         if (reticle is null)
         {
-            return null;
+            return;
         }
 
         Transform t = reticle.Transform;
@@ -130,6 +133,5 @@ public sealed class CharacterKorvaxTrap : Component, IKorvaxTrap
         t.LocalPosition = Vector2.Zero;
         t.LocalRotation = 0f;
         reticle.SetActive(true);
-        return reticle.GetComponent<TargetingReticles>();
     }
 }

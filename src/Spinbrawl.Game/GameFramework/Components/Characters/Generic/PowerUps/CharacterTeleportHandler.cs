@@ -17,9 +17,10 @@ namespace GameFramework.Components.Characters.Generic.PowerUps;
 /// other's place before either moves. Disarmed from a swap of its own until its character's teleport
 /// state exits, so a second teleport cannot start while one is under way; armed again whenever the
 /// character is initialised, so a character reused from its pool can always teleport.
-/// A swap never involves a character that is out of the fight: a dead one starts none (the target
-/// search never picks one), and a dead one, the winner in its win or victory pose, or any character
-/// whose match has ended is not moved by one; the other character of the pair still moves.
+/// A swap never moves a character that is out of the fight: a dead one starts none, and a dead one, the
+/// winner in its win or victory pose, or any character whose match has ended is not moved by one; the
+/// other character of the pair still moves. These checks are the handler's own: the target search may
+/// name any other character it finds.
 /// </summary>
 public sealed class CharacterTeleportHandler : Component, ITeleportHandler
 {

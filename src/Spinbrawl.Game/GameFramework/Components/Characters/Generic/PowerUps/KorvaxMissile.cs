@@ -1,5 +1,4 @@
 using System.Numerics;
-using GameFramework.Components.Combat;
 using GameFramework.Core.Audio;
 using GameFramework.Core.Combat;
 using GameFramework.Core.Pooling;
@@ -20,6 +19,7 @@ namespace GameFramework.Components.Characters.Generic.PowerUps;
 /// target or not, takes its effects; then, as at the end of the match, it explodes and goes back to its pool.
 /// Invariant: once per activation it applies its effects, explodes and returns, whatever number of contacts
 /// and match ends arrive. It keeps its rotation in the pool, so its next flight starts along its last heading.
+/// The reticle on its target is not its own: the reticle's animation ends it.
 /// </summary>
 public sealed class KorvaxMissile : Component, IPoolInjectable<SceneObject>, ITriggerEnterHandler, ICollisionEnterHandler
 {
@@ -38,7 +38,6 @@ public sealed class KorvaxMissile : Component, IPoolInjectable<SceneObject>, ITr
     private PooledObject? _pooledObject;
     private IProjectileEffect[] _effects = Array.Empty<IProjectileEffect>();
     private IPoolManager<SceneObject>? _poolManager;
-    private TargetingReticles? _reticle;
     private bool _exploded;
     private readonly Action<MatchEndedEvent> _onMatchEnded;
 
@@ -83,16 +82,11 @@ public sealed class KorvaxMissile : Component, IPoolInjectable<SceneObject>, ITr
     public void InjectDependencies(IPoolManager<SceneObject> poolManager, object[] extras) => _poolManager = poolManager;
 
     /// <summary>Starts the chase of <paramref name="target"/> along the missile's own right axis as it stands.</summary>
-    public void Initialize(Transform target) => Initialize(target, null);
-
-    /// <summary>As <see cref="Initialize(Transform)"/>, with the reticle that marks the chase; the explosion dismisses it.</summary>
-    public void Initialize(Transform target, TargetingReticles? reticle)
+    public void Initialize(Transform target)
     {
         _target = target;
         _smokeTimer = 0f;
         _moveDirection = Transform.Right;
-        _reticle = reticle;
-        reticle?.Track(this);
     }
 
     public void OnMatchEnded(MatchEndedEvent evt) => ExplodeAndDespawn();
@@ -225,8 +219,6 @@ public sealed class KorvaxMissile : Component, IPoolInjectable<SceneObject>, ITr
         _exploded = true;
         SpawnExplosion();
         EventBus.Raise(new AudioEvent(GameAudioEvent.HitMissile));
-        _reticle?.Dismiss(this);
-        _reticle = null;
         PoolReturn.ReturnOrDeactivate(SceneObject, _pooledObject);
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using GameFramework.Components.Characters.Generic.Health;
 using GameFramework.Core.Characters.Generic.Targeting;
 using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Physics;
@@ -9,8 +8,9 @@ namespace GameFramework.Components.Characters.Generic.Targeting;
 /// <summary>
 /// Finds the other character closest to, or farthest from, a point within <see cref="radius"/>, among
 /// the colliders on the layers of <see cref="targetMask"/>. A candidate is the transform of the object
-/// that carries a collider found; it counts when that object is active, is not <c>self</c> and belongs to no
-/// dead character (one whose health, found on it or up its parents, is gone). Candidates
+/// that carries a collider found; it counts when that object is active and is not <c>self</c>, whatever
+/// the state of the character it belongs to (which characters the search sees is its mask's affair: a
+/// dead or teleporting character leaves the players' layer). Candidates
 /// are taken in the query's order (oldest collider first), so of two at the same distance the first
 /// wins in both searches; one with several colliders in range counts once per collider. Keeps no state
 /// between calls.
@@ -37,8 +37,7 @@ public class PhysicsTargetProvider : Component, ITargetProvider
         for (int i = 0; i < _found.Count; i++)
         {
             Transform candidate = _found[i].Transform;
-            if (!candidate.SceneObject.ActiveInHierarchy || ReferenceEquals(candidate, self)
-                || candidate.SceneObject.GetComponentInParent<CharacterHealthSystem>() is { IsDead: true })
+            if (!candidate.SceneObject.ActiveInHierarchy || ReferenceEquals(candidate, self))
             {
                 continue;
             }

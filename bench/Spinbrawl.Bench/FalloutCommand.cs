@@ -22,8 +22,8 @@ namespace Spinbrawl.Bench;
 /// <summary>
 /// <c>fallout</c>: what a long fight costs once bodies have left the arena. Six characters join the real
 /// scene through their slots and PLAY starts the fight; one is killed at once and falls for ever, three
-/// boxes are dropped outside the arena (under the floor, beside a wall, below the floor's underside) and
-/// the five others are given so much health that nobody wins. Prints the wall time per frame, the
+/// boxes are dropped outside the arena (under the floor, beside a wall, below the floor's underside; each
+/// goes back to its pool once it has fallen below the death zone, and may come out again) and the five others are given so much health that nobody wins. Prints the wall time per frame, the
 /// physics substeps per fixed step and what is out of the pools, over the first minute of game time and
 /// over the fifth.
 /// </summary>
@@ -87,7 +87,7 @@ public static class FalloutCommand
         }
 
         CultureInfo culture = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Create(culture, $"six characters, one dead, three boxes out of the arena; game time {host.Runtime.Time.Time:0} s"));
+        Console.WriteLine(string.Create(culture, $"six characters, one dead, three boxes dropped outside the arena; game time {host.Runtime.Time.Time:0} s"));
         Console.WriteLine(string.Create(culture, $"  first minute  {firstMs:0.000} ms/frame  {firstSubsteps:0.00} substeps/step  out of pools at its end: {firstOut}"));
         Console.WriteLine(string.Create(culture, $"  fifth minute  {fifthMs:0.000} ms/frame  {fifthSubsteps:0.00} substeps/step  out of pools at its end: {fifthOut}"));
         Console.WriteLine(string.Create(culture, $"  corpse at {corpse.Transform.Position}, boxes at {string.Join(", ", boxes.Select(b => b.Transform.Position))}"));

@@ -23,9 +23,9 @@ namespace Spinbrawl.Bench;
 /// <c>fallout</c>: what a long fight costs once bodies have left the arena. Six characters join the real
 /// scene through their slots and PLAY starts the fight; one is killed at once and falls for ever, three
 /// boxes are dropped outside the arena (under the floor, beside a wall, below the floor's underside; each
-/// goes back to its pool once it has fallen below the death zone, and may come out again) and the five others are given so much health that nobody wins. Prints the wall time per frame, the
-/// physics substeps per fixed step and what is out of the pools, over the first minute of game time and
-/// over the fifth.
+/// goes back to its pool once it has fallen below the death zone, and may come out again) and the five
+/// others are given so much health that nobody wins. Prints the wall time per frame, the physics substeps
+/// per fixed step and what is out of the pools, over the first minute of game time and over the fifth.
 /// </summary>
 public static class FalloutCommand
 {

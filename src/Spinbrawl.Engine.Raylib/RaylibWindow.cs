@@ -55,6 +55,13 @@ public sealed class RaylibWindow : IDisposable
             throw new InvalidOperationException("A window is already open; Raylib allows only one.");
         }
 
+        // Raylib crashes the process instead of failing when there is no display: look first.
+        string? noDisplay = DisplayCheck.Problem();
+        if (noDisplay is not null)
+        {
+            throw new InvalidOperationException(noDisplay);
+        }
+
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(width, height, title);

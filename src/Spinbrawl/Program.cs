@@ -24,13 +24,24 @@ public static class Program
             return Fail(screenshot.Fault);
         }
 
-        string? noDisplay = DisplayCheck.Problem();
-        if (noDisplay is not null)
+        AppHost app;
+        try
         {
-            return Fail(noDisplay);
+            app = AppHost.Open();
+        }
+        catch (NoDisplayException e)
+        {
+            return Fail(e.Message);
         }
 
-        using AppHost app = AppHost.Open();
+        using (app)
+        {
+            return Run(app, screenshot);
+        }
+    }
+
+    private static int Run(AppHost app, ScreenshotRun screenshot)
+    {
         if (screenshot.Warning is not null)
         {
             app.Runtime.Log.Warning(screenshot.Warning);

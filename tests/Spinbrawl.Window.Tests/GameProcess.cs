@@ -64,6 +64,7 @@ public sealed class GameProcess
         using var process = new Process { StartInfo = start };
         var output = new System.Text.StringBuilder();
         var error = new System.Text.StringBuilder();
+        Exception? lineFault = null;
         process.OutputDataReceived += (_, e) =>
         {
             if (e.Data is not null)
@@ -86,7 +87,15 @@ public sealed class GameProcess
                 error.Append(e.Data).Append('\n');
             }
 
-            onErrorLine?.Invoke(e.Data);
+            try
+            {
+                onErrorLine?.Invoke(e.Data);
+            }
+            catch (Exception fault)
+            {
+                // Thrown on the reader's thread it would end the test host: reported once the game has ended.
+                lineFault ??= fault;
+            }
         };
         process.Start();
         process.StandardInput.Close();
@@ -113,7 +122,13 @@ public sealed class GameProcess
             TryDelete(start.WorkingDirectory);
         }
 
-        return new GameProcess(process.ExitCode, output.ToString(), error.ToString());
+        var game = new GameProcess(process.ExitCode, output.ToString(), error.ToString());
+        if (lineFault is not null)
+        {
+            Assert.Fail($"Acting on a line of the game's output threw {lineFault.GetType().Name}: {lineFault.Message}\n{game}");
+        }
+
+        return game;
     }
 
     /// <summary>The game's executable, built beside the tests.</summary>

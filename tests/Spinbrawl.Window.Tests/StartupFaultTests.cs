@@ -100,7 +100,11 @@ public sealed class StartupFaultTests : IDisposable
             {
                 if (!swapped && line.StartsWith("Spinbrawl: window ", StringComparison.Ordinal))
                 {
-                    Directory.Delete(folder, recursive: true);
+                    if (Directory.Exists(folder))
+                    {
+                        Directory.Delete(folder, recursive: true);
+                    }
+
                     File.WriteAllText(folder, "in the way");
                     swapped = true;
                 }

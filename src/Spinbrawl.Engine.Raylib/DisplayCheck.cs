@@ -39,7 +39,10 @@ public sealed class DisplayCheck : IDisposable
         string? display = Environment.GetEnvironmentVariable(Variable);
         if (string.IsNullOrWhiteSpace(display))
         {
-            return new DisplayCheck(IntPtr.Zero, $"No display: {Variable} is not set, and the window needs an X server (without a screen, run the game under xvfb-run).");
+            string why = string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+                ? "without a screen, run the game under xvfb-run"
+                : "WAYLAND_DISPLAY is set, but the window opens through X11 only, which XWayland provides";
+            return new DisplayCheck(IntPtr.Zero, $"No display: {Variable} is not set, and the window needs an X server ({why}).");
         }
 
         IntPtr connection = IntPtr.Zero;

@@ -71,7 +71,7 @@ public sealed unsafe class RaylibFont : IDisposable
 
         if (_owned)
         {
-            Problem = skipped is null ? null : $"Font: skipped {string.Join("; ", skipped)}; drawing with '{LogText.Escape(Source)}'.";
+            Problem = skipped is null ? null : $"Font: {string.Join("; ", skipped)}; drawing text with '{LogText.Escape(Source)}' instead.";
         }
         else
         {

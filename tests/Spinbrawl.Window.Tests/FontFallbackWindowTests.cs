@@ -45,7 +45,8 @@ public sealed class FontFallbackWindowTests : IDisposable
         {
             Assert.True(next.IsTrueType);
             Assert.Equal(good, next.Source);
-            Assert.StartsWith($"Font: skipped '{half}' is truncated", next.Problem);
+            Assert.StartsWith($"Font: '{half}' is truncated", next.Problem);
+            Assert.EndsWith($"; drawing text with '{good}' instead.", next.Problem);
         }
 
         using (var usual = new RaylibFont(new[] { good }))

@@ -22,7 +22,7 @@ public sealed class StartupFaultTests : IDisposable
     {
         Assert.False(File.Exists("/tmp/.X11-unix/X7391"), "display :7391 exists on this machine");
 
-        GameProcess game = GameProcess.Run(new Dictionary<string, string?> { [DisplayCheck.Variable] = display }, Limit);
+        GameProcess game = GameProcess.Run(new Dictionary<string, string?> { [DisplayCheck.Variable] = display, ["WAYLAND_DISPLAY"] = null }, Limit);
 
         Assert.True(game.ExitCode == 1, game.ToString());
         string line = Assert.Single(game.Lines);

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Microsoft.Win32.SafeHandles;
 
 namespace Spinbrawl.Engine.Raylib;
 
@@ -15,10 +14,10 @@ internal sealed class NativeOutputCapture
     private const int StandardOutput = 1;
     private const int StandardError = 2;
 
-    private readonly Held? _output;
-    private readonly Held? _error;
+    private readonly HeldDescriptor? _output;
+    private readonly HeldDescriptor? _error;
 
-    private NativeOutputCapture(Held? output, Held? error)
+    private NativeOutputCapture(HeldDescriptor? output, HeldDescriptor? error)
     {
         _output = output;
         _error = error;
@@ -37,7 +36,7 @@ internal sealed class NativeOutputCapture
             Console.Out.Flush();
             Console.Error.Flush();
             _ = fflush(IntPtr.Zero);
-            return new NativeOutputCapture(Held.Redirect(StandardOutput), Held.Redirect(StandardError));
+            return new NativeOutputCapture(HeldDescriptor.Redirect(StandardOutput), HeldDescriptor.Redirect(StandardError));
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -66,99 +65,19 @@ internal sealed class NativeOutputCapture
             return;
         }
 
-        WriteAll(Console.OpenStandardOutput(), output);
-        WriteAll(Console.OpenStandardError(), error);
-    }
-
-    private static void WriteAll(Stream stream, byte[] bytes)
-    {
-        if (bytes.Length > 0)
+        if (output.Length > 0)
         {
-            stream.Write(bytes);
-            stream.Flush();
+            using Stream stream = Console.OpenStandardOutput();
+            stream.Write(output);
+        }
+
+        if (error.Length > 0)
+        {
+            using Stream stream = Console.OpenStandardError();
+            stream.Write(error);
         }
     }
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int dup(int fd);
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int dup2(int fd, int target);
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int close(int fd);
 
     [DllImport("libc")]
     private static extern int fflush(IntPtr stream);
-
-    /// <summary>One descriptor pointed at a temporary file, with a copy of where it pointed before.</summary>
-    private sealed class Held
-    {
-        private readonly int _descriptor;
-        private readonly int _saved;
-        private readonly FileStream _file;
-
-        private Held(int descriptor, int saved, FileStream file)
-        {
-            _descriptor = descriptor;
-            _saved = saved;
-            _file = file;
-        }
-
-        /// <summary>Points <paramref name="descriptor"/> at a new temporary file; null when that cannot be done (the stream is left as it was).</summary>
-        public static Held? Redirect(int descriptor)
-        {
-            int saved = dup(descriptor);
-            if (saved < 0)
-            {
-                return null;
-            }
-
-            FileStream file;
-            try
-            {
-                file = new FileStream(Path.GetTempFileName(), FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite, 1, FileOptions.DeleteOnClose);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                _ = close(saved);
-                return null;
-            }
-
-            SafeFileHandle handle = file.SafeFileHandle;
-            if (dup2((int)handle.DangerousGetHandle(), descriptor) < 0)
-            {
-                _ = close(saved);
-                file.Dispose();
-                return null;
-            }
-
-            return new Held(descriptor, saved, file);
-        }
-
-        /// <summary>Points the descriptor back where it was; what was written to it meanwhile.</summary>
-        public byte[] Restore()
-        {
-            _ = dup2(_saved, _descriptor);
-            _ = close(_saved);
-            using (_file)
-            {
-                long length = RandomAccess.GetLength(_file.SafeFileHandle);
-                byte[] bytes = new byte[length];
-                int read = 0;
-                while (read < bytes.Length)
-                {
-                    int n = RandomAccess.Read(_file.SafeFileHandle, bytes.AsSpan(read), read);
-                    if (n <= 0)
-                    {
-                        break;
-                    }
-
-                    read += n;
-                }
-
-                return read == bytes.Length ? bytes : bytes[..read];
-            }
-        }
-    }
 }

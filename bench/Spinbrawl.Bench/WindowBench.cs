@@ -91,7 +91,7 @@ public static class WindowBench
         Print(samples, frames, fps, window, wall, cpu - cpuStart, (double)allocated / frames, renderer.Uploads - uploadsBefore);
         if (screenshot is not null)
         {
-            Console.WriteLine($"screenshot: {renderer.LastScreenshot ?? "(failed)"}");
+            Console.WriteLine($"screenshot: {renderer.LastScreenshot ?? $"(failed: {renderer.ScreenshotFailure})"}");
         }
 
         return 0;

@@ -37,33 +37,47 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public int FramesWanted => _ready && RL.IsAudioStreamProcessed(_stream) ? BufferFrames : 0;
 
-    /// <summary>Opens the audio device (unless one is open already) and starts the stream; never throws.</summary>
+    /// <summary>Why the output plays silently, in one line for the log; null when it plays.</summary>
+    public string? Problem { get; private init; }
+
+    /// <summary>
+    /// Opens the audio device (unless one is open already) and starts the stream; never throws. What the sound
+    /// library and the system's sound layers print while the device opens is held back: written out as it
+    /// came when a device opened, dropped when none did (then <see cref="Problem"/> is the one line to show).
+    /// </summary>
     public static RaylibAudioOutput Open(int sampleRate = 44100)
     {
         bool ownsDevice = false;
         if (!RL.IsAudioDeviceReady())
         {
+            NativeOutputCapture capture = NativeOutputCapture.Start();
             RL.InitAudioDevice();
             ownsDevice = RL.IsAudioDeviceReady();
+            if (ownsDevice)
+            {
+                capture.Release();
+            }
+            else
+            {
+                capture.Discard();
+            }
         }
 
         if (!RL.IsAudioDeviceReady())
         {
-            Console.WriteLine("Audio: no audio device; playing silently.");
-            return new RaylibAudioOutput(default, false, false, sampleRate);
+            return new RaylibAudioOutput(default, false, false, sampleRate) { Problem = "Audio: no audio device; playing silently." };
         }
 
         RL.SetAudioStreamBufferSizeDefault(BufferFrames);
         AudioStream stream = RL.LoadAudioStream((uint)sampleRate, 32, 2);
         if (!RL.IsAudioStreamValid(stream))
         {
-            Console.WriteLine("Audio: the output stream could not be made; playing silently.");
             if (ownsDevice)
             {
                 RL.CloseAudioDevice();
             }
 
-            return new RaylibAudioOutput(default, false, false, sampleRate);
+            return new RaylibAudioOutput(default, false, false, sampleRate) { Problem = "Audio: the output stream could not be made; playing silently." };
         }
 
         RL.PlayAudioStream(stream);

@@ -39,6 +39,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>The path of the last screenshot written, or null.</summary>
     public string? LastScreenshot { get; private set; }
 
+    /// <summary>Why the last screenshot asked for was not written, or null when it was (or none was asked for).</summary>
+    public string? ScreenshotFailure { get; private set; }
+
     /// <summary>Saves the next frame drawn as a PNG at <paramref name="path"/> (its folder is created).</summary>
     public void RequestScreenshot(string path) => _screenshotPath = Path.GetFullPath(path);
 
@@ -390,10 +393,19 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     private void SaveScreenshot(string path)
     {
+        ScreenshotFailure = null;
         string? folder = Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(folder))
+        try
         {
-            Directory.CreateDirectory(folder);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            ScreenshotFailure = $"its folder cannot be made ({e.Message})";
+            return;
         }
 
         Rlgl.DrawRenderBatchActive();
@@ -406,7 +418,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
         else
         {
-            Console.Error.WriteLine($"[error] Screenshot could not be written to '{path}'.");
+            ScreenshotFailure = "the image could not be written there";
         }
     }
 

@@ -46,13 +46,20 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>
     /// Opens a resizable window. No multisampling: sprites carry their own smooth edges, and a software
     /// renderer pays for every extra sample in full. Raylib does not wait for a frame rate; the runtime's
-    /// target frame rate is kept by <see cref="Pacer"/>.
+    /// target frame rate is kept by <see cref="Pacer"/>. Throws <see cref="NoDisplayException"/> when no display answers.
     /// </summary>
     public static RaylibWindow Open(int width = 1280, int height = 720, string title = "Spinbrawl")
     {
         if (RL.IsWindowReady())
         {
             throw new InvalidOperationException("A window is already open; Raylib allows only one.");
+        }
+
+        // Raylib crashes the process instead of failing when there is no display: look first.
+        using DisplayCheck display = DisplayCheck.Run();
+        if (display.Problem is not null)
+        {
+            throw new NoDisplayException(display.Problem);
         }
 
         RL.SetTraceLogLevel(TraceLogLevel.Warning);

@@ -1,5 +1,6 @@
 using Spinbrawl.Content;
 using Spinbrawl.Engine.Core;
+using Spinbrawl.Engine.Diagnostics;
 using Spinbrawl.Engine.Platform;
 using Spinbrawl.Engine.Raylib;
 
@@ -46,7 +47,17 @@ public sealed class AppHost : IDisposable
         });
         scenes ??= new GameScenes();
         scenes.Register(runtime);
-        runtime.Log.Info($"Spinbrawl: window {window.Renderer.Width}x{window.Renderer.Height}, font {window.Font.Source}");
+        runtime.Log.Info($"Spinbrawl: window {window.Renderer.Width}x{window.Renderer.Height}, font {LogText.Escape(window.Font.Source)}");
+        if (window.Font.Problem is not null)
+        {
+            runtime.Log.Warning(window.Font.Problem);
+        }
+
+        if (audio?.Problem is not null)
+        {
+            runtime.Log.Warning(audio.Problem);
+        }
+
         return new AppHost(window, audio, runtime, scenes);
     }
 

@@ -1,4 +1,5 @@
 using Spinbrawl.Engine.Core;
+using Spinbrawl.Engine.Diagnostics;
 
 namespace Spinbrawl;
 
@@ -6,6 +7,12 @@ namespace Spinbrawl;
 public static class SceneChoice
 {
     public const string Variable = "SPINBRAWL_SCENE";
+
+    /// <summary>
+    /// The frame rate the executable holds every scene to, whichever scene it opens first. A scene may ask
+    /// for another rate itself; the window tests and the benchmark ask for uncapped frames explicitly.
+    /// </summary>
+    public const int FrameRate = 60;
 
     /// <summary>
     /// <paramref name="requested"/> when it names a registered scene; otherwise <paramref name="normalFirst"/>,
@@ -24,7 +31,19 @@ public static class SceneChoice
             return requested;
         }
 
-        runtime.Log.Warning($"{Variable}: no scene is named '{requested}'; starting at '{normalFirst}'.");
+        runtime.Log.Warning($"{Variable}: no scene is named '{LogText.Escape(requested)}'; starting at '{normalFirst}'.");
         return normalFirst;
+    }
+
+    /// <summary>
+    /// Starts the executable's first scene (see <see cref="FirstScene"/>) at <see cref="FrameRate"/> frames a
+    /// second; the name of the scene opened.
+    /// </summary>
+    public static string Start(GameRuntime runtime, string? requested, string normalFirst)
+    {
+        string scene = FirstScene(runtime, requested, normalFirst);
+        runtime.Time.TargetFrameRate = FrameRate;
+        runtime.Scenes.LoadImmediately(scene);
+        return scene;
     }
 }

@@ -19,7 +19,7 @@ namespace Spinbrawl.Game.Tests.Characters;
 public sealed class ArenaCharacterDemoTests : GameStaticsTest
 {
     [Fact]
-    public void Six_kinds_roll_in_their_spin_state_speeding_up_to_their_top_speed_inside_the_arena()
+    public void SixKindsRollInTheirSpinStateSpeedingUpToTheirTopSpeedInsideTheArena()
     {
         var host = new HeadlessHost();
         var scenes = new GameScenes();

@@ -17,7 +17,7 @@ namespace Spinbrawl.Game.Tests.Match;
 public sealed class FallenBodiesTests : GameStaticsTest
 {
     [Fact]
-    public void A_corpse_and_a_box_falling_for_ever_leave_the_physics_steps_as_they_were()
+    public void ACorpseAndABoxFallingForEverLeaveThePhysicsStepsAsTheyWere()
     {
         var match = new MatchDriver(4);
         var counter = match.Runtime.CreateObject("Fixed Step Counter").AddComponent<FixedStepCounter>();

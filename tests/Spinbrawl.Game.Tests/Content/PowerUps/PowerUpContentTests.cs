@@ -14,7 +14,7 @@ using Spinbrawl.Engine.Platform;
 using Spinbrawl.Engine.Rendering;
 using Spinbrawl.Game.Tests.PowerUps;
 
-namespace Spinbrawl.Game.Tests.Content;
+namespace Spinbrawl.Game.Tests.Content.PowerUps;
 
 [Collection(GameStaticsCollection.Name)]
 public sealed class PowerUpContentTests : GameStaticsTest

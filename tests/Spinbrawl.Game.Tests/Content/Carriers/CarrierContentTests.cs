@@ -13,7 +13,7 @@ using Spinbrawl.Engine.Animation;
 using Spinbrawl.Engine.Platform;
 using Spinbrawl.Engine.Rendering;
 
-namespace Spinbrawl.Game.Tests.Content;
+namespace Spinbrawl.Game.Tests.Content.Carriers;
 
 [Collection(GameStaticsCollection.Name)]
 public sealed class CarrierContentTests : GameStaticsTest

@@ -7,7 +7,7 @@ using Spinbrawl.Engine.Animation;
 using Spinbrawl.Engine.Mathematics;
 using Spinbrawl.Engine.Rendering;
 
-namespace Spinbrawl.Game.Tests.Characters;
+namespace Spinbrawl.Game.Tests.Content.Characters;
 
 public sealed class CharacterContentTests
 {

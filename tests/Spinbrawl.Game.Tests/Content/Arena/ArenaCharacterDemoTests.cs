@@ -12,7 +12,7 @@ using Spinbrawl.Engine.Physics;
 using Spinbrawl.Engine.Platform;
 using Spinbrawl.Engine.Rendering;
 
-namespace Spinbrawl.Game.Tests.Characters;
+namespace Spinbrawl.Game.Tests.Content.Arena;
 
 /// <summary>The six kinds, the match's own characters from their pool, rolling in the placeholder arena as the real parts drive them.</summary>
 [Collection(GameStaticsCollection.Name)]

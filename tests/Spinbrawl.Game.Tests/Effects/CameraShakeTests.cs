@@ -6,7 +6,7 @@ using GameFramework.Events.Effects;
 using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Platform;
 
-namespace Spinbrawl.Game.Tests.Presentation;
+namespace Spinbrawl.Game.Tests.Effects;
 
 [Collection(GameStaticsCollection.Name)]
 public sealed class CameraShakeTests : GameStaticsTest

@@ -19,7 +19,7 @@ public class CarrierWindowTests
     /// stands is drawn in its own colour, and each bubble changed the picture where it floats.
     /// </summary>
     [WindowFact]
-    public void Animals_carry_their_bubbles_across_the_fight()
+    public void AnimalsCarryTheirBubblesAcrossTheFight()
     {
         using var session = new WindowSession("carriers");
         bool fighting = false;

@@ -13,7 +13,7 @@ namespace Spinbrawl.Window.Tests;
 public class CharacterKindsWindowTests
 {
     [WindowFact]
-    public void The_six_kinds_roll_in_the_arena_each_drawn_in_its_own_colour_where_its_body_is()
+    public void TheSixKindsRollInTheArenaEachDrawnInItsOwnColourWhereItsBodyIs()
     {
         using var session = new WindowSession("character-kinds");
         session.Load(GameScenes.Demo);

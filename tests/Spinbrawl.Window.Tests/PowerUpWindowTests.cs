@@ -17,7 +17,7 @@ namespace Spinbrawl.Window.Tests;
 public class PowerUpWindowTests
 {
     [WindowFact]
-    public void Monitors_stand_on_the_floor_and_a_character_that_broke_one_wears_its_shield()
+    public void MonitorsStandOnTheFloorAndACharacterThatBrokeOneWearsItsShield()
     {
         using var session = new WindowSession("power-ups");
         session.Load(GameScenes.Demo);

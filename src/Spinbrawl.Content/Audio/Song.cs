@@ -218,7 +218,7 @@ public sealed class Song
     /// tones near the loop start are rendered again after the loop end, tones ringing past the loop end
     /// also ring after the loop start, and intro tones ringing into the loop also ring into the tail.
     /// </summary>
-    private void RenderAll(List<Tone> tones, float[] buffer, int loopStart, int loopEnd)
+    private static void RenderAll(List<Tone> tones, float[] buffer, int loopStart, int loopEnd)
     {
         float loopStartSeconds = Seconds(loopStart);
         float loopEndSeconds = Seconds(loopEnd);

@@ -115,7 +115,7 @@ public abstract class Component
     }
 
     /// <summary>Ends the routine; harmless on one that has already ended.</summary>
-    public void StopRoutine(RoutineHandle handle) => RoutineScheduler.Stop(handle);
+    public static void StopRoutine(RoutineHandle handle) => RoutineScheduler.Stop(handle);
 
     public void StopAllRoutines() => Runtime.Routines.StopAll(this);
 

@@ -88,7 +88,7 @@ public abstract class Collider : Component
             _material = value;
             if (Fixture is not null)
             {
-                Runtime.Physics.ApplyMaterial(this);
+                PhysicsWorld.ApplyMaterial(this);
             }
         }
     }

@@ -356,7 +356,7 @@ public sealed class PhysicsWorld
         return own;
     }
 
-    internal void PlaceBody(Rigidbody2D rb)
+    internal static void PlaceBody(Rigidbody2D rb)
     {
         Core.Transform t = rb.Transform;
         rb.Body!.SetTransform(ToAether(t.Position), t.Rotation * Angles.Deg2Rad);
@@ -365,7 +365,7 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>Puts the collider's material into its fixture and into every contact the fixture has.</summary>
-    internal void ApplyMaterial(Collider c)
+    internal static void ApplyMaterial(Collider c)
     {
         Fixture f = c.Fixture!;
         PhysicsMaterial? m = c.Material;

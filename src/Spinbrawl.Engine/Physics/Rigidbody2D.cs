@@ -167,7 +167,7 @@ public sealed class Rigidbody2D : Component
             HasPendingMove = false;
             if (Body is not null)
             {
-                Runtime.Physics.PlaceBody(this);
+                PhysicsWorld.PlaceBody(this);
             }
         }
     }
@@ -181,7 +181,7 @@ public sealed class Rigidbody2D : Component
             Transform.Rotation = value;
             if (Body is not null)
             {
-                Runtime.Physics.PlaceBody(this);
+                PhysicsWorld.PlaceBody(this);
             }
         }
     }

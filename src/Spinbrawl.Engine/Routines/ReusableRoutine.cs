@@ -42,7 +42,7 @@ public sealed class ReusableRoutine
     /// <summary>Ends a run still going, then starts a new one from step 0.</summary>
     public RoutineHandle Restart()
     {
-        _owner.StopRoutine(_handle);
+        Component.StopRoutine(_handle);
         _body.Rewind();
         _handle = _owner.StartRoutine(_body);
         return _handle;
@@ -51,7 +51,7 @@ public sealed class ReusableRoutine
     /// <summary>Ends the run, if one is going; harmless otherwise.</summary>
     public void Stop()
     {
-        _owner.StopRoutine(_handle);
+        Component.StopRoutine(_handle);
         _handle = default;
     }
 

@@ -86,7 +86,7 @@ public class LookupTests
     }
 
     [Fact]
-    public void A_component_waking_with_its_tree_finds_the_active_children_built_after_it()
+    public void AComponentWakingWithItsTreeFindsTheActiveChildrenBuiltAfterIt()
     {
         var rt = new HeadlessHost().Runtime;
         static void Build(SceneObject root)

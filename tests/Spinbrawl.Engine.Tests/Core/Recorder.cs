@@ -3,7 +3,7 @@ using Spinbrawl.Engine.Core;
 namespace Spinbrawl.Engine.Tests.Core;
 
 /// <summary>A component that writes every lifecycle call it hears into a shared journal.</summary>
-internal class Recorder : Component
+internal sealed class Recorder : Component
 {
     public List<string> Journal { get; set; } = new();
 

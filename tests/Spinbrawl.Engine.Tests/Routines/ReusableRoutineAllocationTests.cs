@@ -32,7 +32,7 @@ public class ReusableRoutineAllocationTests
     }
 
     [Fact]
-    public void Restarting_a_routine_over_and_over_allocates_nothing_once_warm()
+    public void RestartingARoutineOverAndOverAllocatesNothingOnceWarm()
     {
         var host = new HeadlessHost();
         Blinker[] blinkers = new Blinker[20];

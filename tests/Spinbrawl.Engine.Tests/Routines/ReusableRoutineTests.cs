@@ -32,7 +32,7 @@ public class ReusableRoutineTests
     }
 
     [Fact]
-    public void A_run_takes_its_first_step_at_once_and_one_more_each_frame_until_a_step_ends_it()
+    public void ARunTakesItsFirstStepAtOnceAndOneMoreEachFrameUntilAStepEndsIt()
     {
         var (host, s) = Make();
         RoutineHandle run = s.Routine.Restart();
@@ -46,7 +46,7 @@ public class ReusableRoutineTests
     }
 
     [Fact]
-    public void A_restart_ends_the_run_in_progress_and_begins_again_at_step_zero()
+    public void ARestartEndsTheRunInProgressAndBeginsAgainAtStepZero()
     {
         var (host, s) = Make();
         RoutineHandle first = s.Routine.Restart();
@@ -60,7 +60,7 @@ public class ReusableRoutineTests
     }
 
     [Fact]
-    public void Scaled_waits_hold_the_next_step_and_stop_ends_the_run()
+    public void ScaledWaitsHoldTheNextStepAndStopEndsTheRun()
     {
         var (host, s) = Make();
         s.Wait = Wait.ForSeconds(0.5f);
@@ -77,7 +77,7 @@ public class ReusableRoutineTests
     }
 
     [Fact]
-    public void Deactivating_the_object_ends_the_run_silently_and_a_restart_while_inactive_runs_nothing()
+    public void DeactivatingTheObjectEndsTheRunSilentlyAndARestartWhileInactiveRunsNothing()
     {
         var (host, s) = Make();
         s.Routine.Restart();
@@ -94,7 +94,7 @@ public class ReusableRoutineTests
     }
 
     [Fact]
-    public void Another_routine_can_wait_for_a_run_to_end()
+    public void AnotherRoutineCanWaitForARunToEnd()
     {
         var (host, s) = Make();
         var after = new List<string>();

@@ -90,14 +90,14 @@ public class RoutineTests
     {
         var (host, r) = Make();
         RoutineHandle first = r.StartRoutine(Sequence(r.Journal, Wait.NextFrame, steps: 5));
-        r.StopRoutine(first);
+        Component.StopRoutine(first);
         host.Step(3);
         Assert.Equal(new[] { "step0" }, r.Journal);
 
         // The runner is reused for the next routine; the stale handle must not stop it.
         var second = new List<string>();
         RoutineHandle next = r.StartRoutine(Sequence(second, Wait.NextFrame, steps: 2));
-        r.StopRoutine(first);
+        Component.StopRoutine(first);
         host.Step(3);
         Assert.False(first.IsRunning);
         Assert.Equal(new[] { "step0", "step1", "end" }, second);

@@ -11,7 +11,7 @@ public sealed class BodyVelocityLimiterTests
     [InlineData(3f, 4f, 3f, 4f)]
     [InlineData(6f, 8f, 3f, 4f)]
     [InlineData(0f, -20f, 0f, -5f)]
-    public void A_body_faster_than_the_cap_keeps_its_direction_at_the_cap(float vx, float vy, float ex, float ey)
+    public void ABodyFasterThanTheCapKeepsItsDirectionAtTheCap(float vx, float vy, float ex, float ey)
     {
         var host = new HeadlessHost();
         var ball = host.Runtime.CreateObject("Ball");

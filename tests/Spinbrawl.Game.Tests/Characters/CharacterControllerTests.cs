@@ -18,7 +18,7 @@ public sealed class CharacterControllerTests
     private readonly InputActionAsset _inputs = new GameInputController().asset;
 
     [Fact]
-    public void Frames_physics_steps_and_commands_reach_the_current_state()
+    public void FramesPhysicsStepsAndCommandsReachTheCurrentState()
     {
         var (controller, _, _) = Character("Hero", current: "A");
 
@@ -29,7 +29,7 @@ public sealed class CharacterControllerTests
     }
 
     [Fact]
-    public void Without_a_machine_or_a_current_state_nothing_happens()
+    public void WithoutAMachineOrACurrentStateNothingHappens()
     {
         var bare = _host.Runtime.CreateObject("Bare").AddComponent<GameCharacterController>();
         var (empty, _, _) = Character("Hero", current: null);
@@ -42,7 +42,7 @@ public sealed class CharacterControllerTests
     }
 
     [Fact]
-    public void A_hit_stop_holds_ticks_and_drops_commands_for_good()
+    public void AHitStopHoldsTicksAndDropsCommandsForGood()
     {
         var (controller, _, hitStop) = Character("Hero", current: "A");
         hitStop.IsActive = true;
@@ -69,7 +69,7 @@ public sealed class CharacterControllerTests
 
     [Theory]
     [MemberData(nameof(InputCases))]
-    public void Only_the_performed_phase_on_a_player_controlled_character_sends_the_attack(bool playerControlled, string phase, bool sent)
+    public void OnlyThePerformedPhaseOnAPlayerControlledCharacterSendsTheAttack(bool playerControlled, string phase, bool sent)
     {
         var (_, handler, _) = Character("Hero", current: "A");
         handler.SetPlayerControlled(playerControlled);
@@ -81,7 +81,7 @@ public sealed class CharacterControllerTests
     }
 
     [Fact]
-    public void One_press_of_W_reaches_every_player_controlled_character_bound_to_the_action()
+    public void OnePressOfWReachesEveryPlayerControlledCharacterBoundToTheAction()
     {
         InputAction dash = _inputs.FindAction("DashAttack", throwIfNotFound: true)!;
         _host.Runtime.Input.Attach(_inputs);

@@ -9,7 +9,7 @@ public sealed class CharacterDatabaseTests
     private readonly EngineLog _log = new();
 
     [Fact]
-    public void A_later_entry_of_a_kind_wins_the_list_keeps_both_and_an_empty_entry_is_skipped()
+    public void ALaterEntryOfAKindWinsTheListKeepsBothAndAnEmptyEntryIsSkipped()
     {
         var first = new CharacterData { Type = CharacterType.Lorra, displayName = "first" };
         var later = new CharacterData { Type = CharacterType.Lorra, displayName = "later" };
@@ -26,7 +26,7 @@ public sealed class CharacterDatabaseTests
     }
 
     [Fact]
-    public void A_kind_never_listed_writes_one_error_per_look_up_naming_the_kind()
+    public void AKindNeverListedWritesOneErrorPerLookUpNamingTheKind()
     {
         var database = new CharacterDatabase { characters = [new CharacterData { Type = CharacterType.Vantor }] };
         database.OnEnable(_log);
@@ -38,7 +38,7 @@ public sealed class CharacterDatabaseTests
     }
 
     [Fact]
-    public void Values_edited_in_memory_survive_a_rebuild_of_the_look_up()
+    public void ValuesEditedInMemorySurviveARebuildOfTheLookUp()
     {
         var vantor = new CharacterData { Type = CharacterType.Vantor };
         var database = new CharacterDatabase { characters = [vantor] };
@@ -51,7 +51,7 @@ public sealed class CharacterDatabaseTests
     }
 
     [Fact]
-    public void A_new_data_object_carries_the_default_stats_and_no_parry()
+    public void ANewDataObjectCarriesTheDefaultStatsAndNoParry()
     {
         var data = new CharacterData();
 

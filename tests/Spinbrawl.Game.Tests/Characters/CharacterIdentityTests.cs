@@ -10,7 +10,7 @@ public sealed class CharacterIdentityTests : GameStaticsTest
     private readonly HeadlessHost _host = new();
 
     [Fact]
-    public void Numbers_count_up_from_1_and_continue_across_a_scene_reload()
+    public void NumbersCountUpFrom1AndContinueAcrossASceneReload()
     {
         var identities = new List<CharacterIdentity>();
         _host.Runtime.Scenes.Register("Arena", runtime =>
@@ -30,7 +30,7 @@ public sealed class CharacterIdentityTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_pooled_character_woken_once_keeps_its_number_and_takes_a_new_kind_at_each_spawn()
+    public void APooledCharacterWokenOnceKeepsItsNumberAndTakesANewKindAtEachSpawn()
     {
         var hero = _host.Runtime.CreateObject("Hero");
         var identity = hero.AddComponent<CharacterIdentity>();
@@ -45,7 +45,7 @@ public sealed class CharacterIdentityTests : GameStaticsTest
     }
 
     [Fact]
-    public void The_display_name_is_the_kind_a_hash_and_the_number()
+    public void TheDisplayNameIsTheKindAHashAndTheNumber()
     {
         CharacterIdentity identity = _host.Runtime.CreateObject("Hero").AddComponent<CharacterIdentity>();
         for (int i = 1; i < 12; i++)

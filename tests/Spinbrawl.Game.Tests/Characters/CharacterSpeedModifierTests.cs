@@ -38,7 +38,7 @@ public sealed class CharacterSpeedModifierTests
     [InlineData(0.007f, 0.007f, 10f, 0f)]
     [InlineData(0f, -3f, 0f, -10f)]
     [InlineData(3f, 4f, 6f, 8f)]
-    public void Applying_a_speed_keeps_the_direction_and_a_body_at_rest_starts_along_plus_x(float vx, float vy, float ex, float ey)
+    public void ApplyingASpeedKeepsTheDirectionAndABodyAtRestStartsAlongPlusX(float vx, float vy, float ex, float ey)
     {
         _physics.Velocity = new Vector2(vx, vy);
 
@@ -54,7 +54,7 @@ public sealed class CharacterSpeedModifierTests
     [InlineData(10f, 0f, 0f, 7.071f, 7.071f)]
     [InlineData(13f, -4.99f, 12f, -5f, 12f)]
     [InlineData(13f, -5f, -12f, -5f, -12f)]
-    public void Correction_forces_each_axis_to_at_least_5_with_its_sign_zero_counting_as_positive(float speed, float vx, float vy, float ex, float ey)
+    public void CorrectionForcesEachAxisToAtLeast5WithItsSignZeroCountingAsPositive(float speed, float vx, float vy, float ex, float ey)
     {
         Bootstrap(baseSpeed: speed);
         _physics.Velocity = new Vector2(vx, vy);
@@ -71,7 +71,7 @@ public sealed class CharacterSpeedModifierTests
     [InlineData(10f, 30f, 10.4f)]
     [InlineData(35f, 30f, 34.6f)]
     [InlineData(30f, 30f, 30f)]
-    public void One_physics_step_of_acceleration_snaps_within_a_step_and_otherwise_moves_by_one(float current, float top, float expected)
+    public void OnePhysicsStepOfAccelerationSnapsWithinAStepAndOtherwiseMovesByOne(float current, float top, float expected)
     {
         Bootstrap(baseSpeed: current, maxSpeed: top);
         _physics.Velocity = new Vector2(0f, -1f);
@@ -87,7 +87,7 @@ public sealed class CharacterSpeedModifierTests
     [InlineData(10f, false)]
     [InlineData(10.0001f, true)]
     [InlineData(30f, true)]
-    public void The_spin_dash_look_needs_a_speed_strictly_above_10(float speed, bool fastEnough)
+    public void TheSpinDashLookNeedsASpeedStrictlyAbove10(float speed, bool fastEnough)
     {
         Bootstrap();
 
@@ -97,7 +97,7 @@ public sealed class CharacterSpeedModifierTests
     }
 
     [Fact]
-    public void A_temporary_speed_holds_without_acceleration_or_correction_then_restores_and_unlocks()
+    public void ATemporarySpeedHoldsWithoutAccelerationOrCorrectionThenRestoresAndUnlocks()
     {
         Bootstrap(baseSpeed: 20f);
         _physics.Velocity = new Vector2(20f, 0f);
@@ -120,7 +120,7 @@ public sealed class CharacterSpeedModifierTests
     }
 
     [Fact]
-    public void A_second_temporary_speed_restores_the_first_one_when_it_ends()
+    public void ASecondTemporarySpeedRestoresTheFirstOneWhenItEnds()
     {
         Bootstrap(baseSpeed: 20f);
 
@@ -133,7 +133,7 @@ public sealed class CharacterSpeedModifierTests
     }
 
     [Fact]
-    public void A_slowing_boost_cuts_the_speed_at_once_and_after_it_the_speed_climbs_from_there()
+    public void ASlowingBoostCutsTheSpeedAtOnceAndAfterItTheSpeedClimbsFromThere()
     {
         Bootstrap(baseSpeed: 30f);
 
@@ -152,7 +152,7 @@ public sealed class CharacterSpeedModifierTests
     }
 
     [Fact]
-    public void A_boost_started_over_a_temporary_speed_leaves_acceleration_locked_until_the_next_reset()
+    public void ABoostStartedOverATemporarySpeedLeavesAccelerationLockedUntilTheNextReset()
     {
         Bootstrap(baseSpeed: 20f);
 
@@ -170,7 +170,7 @@ public sealed class CharacterSpeedModifierTests
     }
 
     [Fact]
-    public void A_temporary_speed_over_a_boost_keeps_the_boosted_top_until_the_next_reset()
+    public void ATemporarySpeedOverABoostKeepsTheBoostedTopUntilTheNextReset()
     {
         Bootstrap(baseSpeed: 10f);
 
@@ -185,7 +185,7 @@ public sealed class CharacterSpeedModifierTests
     }
 
     [Fact]
-    public void Reset_returns_to_a_base_speed_that_SetMoveSpeed_overwrote()
+    public void ResetReturnsToABaseSpeedThatSetMoveSpeedOverwrote()
     {
         Bootstrap();
 

@@ -30,7 +30,7 @@ public sealed class CharacterStateFactoryTests : GameStaticsTest
 
     [Theory]
     [MemberData(nameof(Operations))]
-    public void Every_operation_builds_a_new_object_of_its_state_each_call(string operation, Type state)
+    public void EveryOperationBuildsANewObjectOfItsStateEachCall(string operation, Type state)
     {
         var rig = new CharacterRig();
 
@@ -43,7 +43,7 @@ public sealed class CharacterStateFactoryTests : GameStaticsTest
     }
 
     [Fact]
-    public void The_second_of_two_equal_requests_is_a_full_change()
+    public void TheSecondOfTwoEqualRequestsIsAFullChange()
     {
         var rig = new CharacterRig();
         rig.Enter(rig.Factory.Idle());
@@ -54,7 +54,7 @@ public sealed class CharacterStateFactoryTests : GameStaticsTest
     }
 
     [Fact]
-    public void The_counter_lasts_5_seconds_at_speed_5()
+    public void TheCounterLasts5SecondsAtSpeed5()
     {
         var counter = (CharacterCounterState)new CharacterRig().Factory.Counter();
 
@@ -62,7 +62,7 @@ public sealed class CharacterStateFactoryTests : GameStaticsTest
     }
 
     [Fact]
-    public void Arguments_pass_through_unchanged_and_directions_are_normalised_by_their_states()
+    public void ArgumentsPassThroughUnchangedAndDirectionsAreNormalisedByTheirStates()
     {
         var rig = new CharacterRig();
         var other = rig.Host.Runtime.CreateObject("Other").Transform;
@@ -75,7 +75,7 @@ public sealed class CharacterStateFactoryTests : GameStaticsTest
     }
 
     [Fact]
-    public void The_factory_hands_itself_on_so_successors_come_from_it()
+    public void TheFactoryHandsItselfOnSoSuccessorsComeFromIt()
     {
         var rig = new CharacterRig();
 

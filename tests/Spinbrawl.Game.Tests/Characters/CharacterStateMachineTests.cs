@@ -28,7 +28,7 @@ public sealed class CharacterStateMachineTests : GameStaticsTest
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void A_change_runs_exit_enter_and_notification_in_order_or_nothing(string request, string current, string[] expected)
+    public void AChangeRunsExitEnterAndNotificationInOrderOrNothing(string request, string current, string[] expected)
     {
         var rig = new CharacterRig();
         var a = new RecordingState(_log, "A");
@@ -64,7 +64,7 @@ public sealed class CharacterStateMachineTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_missing_state_on_a_living_machine_throws_naming_newState_and_changes_nothing()
+    public void AMissingStateOnALivingMachineThrowsNamingNewStateAndChangesNothing()
     {
         var a = new RecordingState(_log, "A");
         _machine.ChangeState(a);
@@ -80,7 +80,7 @@ public sealed class CharacterStateMachineTests : GameStaticsTest
     }
 
     [Fact]
-    public void Only_a_current_death_state_refuses_changes_whatever_is_asked()
+    public void OnlyACurrentDeathStateRefusesChangesWhateverIsAsked()
     {
         var rig = new CharacterRig();
         Assert.True(_machine.CanChangeState(null));
@@ -95,7 +95,7 @@ public sealed class CharacterStateMachineTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_change_asked_inside_a_tick_is_carried_out_at_once_and_the_tick_goes_on()
+    public void AChangeAskedInsideATickIsCarriedOutAtOnceAndTheTickGoesOn()
     {
         var a = new RecordingState(_log, "A");
         var b = new RecordingState(_log, "B");
@@ -116,7 +116,7 @@ public sealed class CharacterStateMachineTests : GameStaticsTest
     }
 
     [Fact]
-    public void Listeners_hear_the_state_current_after_enter_once_per_registration_in_order()
+    public void ListenersHearTheStateCurrentAfterEnterOncePerRegistrationInOrder()
     {
         var a = new RecordingState(_log, "A");
         var b = new RecordingState(_log, "B");
@@ -134,7 +134,7 @@ public sealed class CharacterStateMachineTests : GameStaticsTest
     }
 
     [Fact]
-    public void Ticks_on_a_new_machine_do_nothing()
+    public void TicksOnANewMachineDoNothing()
     {
         _machine.Tick();
         _machine.FixedTick();

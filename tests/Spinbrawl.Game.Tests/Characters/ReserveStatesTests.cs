@@ -19,7 +19,7 @@ public sealed class ReserveStatesTests : GameStaticsTest
     private EngineLog EngineLog => _rig.Host.Runtime.Log;
 
     [Fact]
-    public void Blast_without_a_target_warns_once_then_searches_every_frame_until_one_comes_into_range()
+    public void BlastWithoutATargetWarnsOnceThenSearchesEveryFrameUntilOneComesIntoRange()
     {
         _rig.Enter(_rig.Factory.BlastAttack());
         Assert.Equal(1, EngineLog.Count(LogLevel.Warning, "[BlastAttack] No target found"));
@@ -39,7 +39,7 @@ public sealed class ReserveStatesTests : GameStaticsTest
     }
 
     [Fact]
-    public void Blast_locks_on_and_spins_again_on_a_player_contact_but_not_on_the_target_point()
+    public void BlastLocksOnAndSpinsAgainOnAPlayerContactButNotOnTheTargetPoint()
     {
         var other = _rig.Host.Runtime.CreateObject("Grumwald");
         other.Transform.LocalPosition = new Vector2(0.05f, 0.05f);
@@ -58,7 +58,7 @@ public sealed class ReserveStatesTests : GameStaticsTest
     }
 
     [Fact]
-    public void Blast_searches_again_once_its_target_is_switched_off()
+    public void BlastSearchesAgainOnceItsTargetIsSwitchedOff()
     {
         var other = _rig.Host.Runtime.CreateObject("Grumwald");
         _rig.Targets.Closest = other.Transform;
@@ -72,7 +72,7 @@ public sealed class ReserveStatesTests : GameStaticsTest
     }
 
     [Fact]
-    public void Counter_logs_before_its_sound_holds_the_speed_without_acceleration_and_spins_after_5_seconds()
+    public void CounterLogsBeforeItsSoundHoldsTheSpeedWithoutAccelerationAndSpinsAfter5Seconds()
     {
         _rig.Machine.ChangeState(_rig.Factory.Counter());
         Assert.Equal("COunter enter", EngineLog.Entries[^1].Message);
@@ -92,7 +92,7 @@ public sealed class ReserveStatesTests : GameStaticsTest
     }
 
     [Fact]
-    public void Bounce_hits_itself_on_the_first_wall_contact_for_one_point_and_a_one_second_stun()
+    public void BounceHitsItselfOnTheFirstWallContactForOnePointAndAOneSecondStun()
     {
         var health = _rig.Root.AddComponent<CharacterHealthSystem>();
         health.Initialize(3);
@@ -112,7 +112,7 @@ public sealed class ReserveStatesTests : GameStaticsTest
     }
 
     [Fact]
-    public void Bounce_without_a_receiver_never_ends_by_itself()
+    public void BounceWithoutAReceiverNeverEndsByItself()
     {
         var rig = new CharacterRig();
         rig.Enter(rig.Factory.Bounce(Vector2.UnitX));
@@ -124,7 +124,7 @@ public sealed class ReserveStatesTests : GameStaticsTest
     }
 
     [Fact]
-    public void Falling_to_ground_waits_for_the_ground_then_stands_idle()
+    public void FallingToGroundWaitsForTheGroundThenStandsIdle()
     {
         _rig.Enter(_rig.Factory.FallingToGround());
 
@@ -137,7 +137,7 @@ public sealed class ReserveStatesTests : GameStaticsTest
     }
 
     [Fact]
-    public void Spin_idle_puts_the_character_back_on_its_point_every_physics_step()
+    public void SpinIdlePutsTheCharacterBackOnItsPointEveryPhysicsStep()
     {
         _rig.Enter(_rig.Factory.SpinIdle(new Vector2(2f, 3f)));
 

@@ -9,7 +9,7 @@ namespace Spinbrawl.Game.Tests.Characters;
 public sealed class SpinningCharacterAllocationTests : GameStaticsTest
 {
     [Fact]
-    public void Three_characters_spinning_in_the_gameplay_scene_allocate_nothing_per_frame_once_warm_contacts_included()
+    public void ThreeCharactersSpinningInTheGameplaySceneAllocateNothingPerFrameOnceWarmContactsIncluded()
     {
         HeadlessHost host = AllocationArena.Open(out GameScenes scenes, out CharacterBootstrapper[] characters);
         var counters = new ContactCounter[characters.Length];

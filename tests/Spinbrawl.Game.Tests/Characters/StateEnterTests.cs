@@ -29,7 +29,7 @@ public sealed class StateEnterTests : GameStaticsTest
 
     [Theory]
     [MemberData(nameof(Entries))]
-    public void Entering_sets_the_parts_in_order(string state, string[] expected)
+    public void EnteringSetsThePartsInOrder(string state, string[] expected)
     {
         var rig = new CharacterRig();
         rig.Physics.Velocity = new Vector2(7f, -2f);
@@ -40,7 +40,7 @@ public sealed class StateEnterTests : GameStaticsTest
     }
 
     [Fact]
-    public void Intro_keeps_the_velocity_that_idle_and_victory_pose_stop()
+    public void IntroKeepsTheVelocityThatIdleAndVictoryPoseStop()
     {
         var rig = new CharacterRig();
         rig.Physics.Velocity = new Vector2(7f, -2f);

@@ -23,7 +23,7 @@ public sealed class StatesInPlayTests : GameStaticsTest
     [InlineData(30f, 3f)]
     [InlineData(100f, 10f)]
     [InlineData(150f, 10f)]
-    public void Spin_plays_the_roll_at_a_tenth_of_the_move_speed_within_1_and_10(float moveSpeed, float animationSpeed)
+    public void SpinPlaysTheRollAtATenthOfTheMoveSpeedWithin1And10(float moveSpeed, float animationSpeed)
     {
         _rig.Speed.MoveSpeed = moveSpeed;
         _rig.Enter(_rig.Factory.Spin());
@@ -34,7 +34,7 @@ public sealed class StatesInPlayTests : GameStaticsTest
     }
 
     [Fact]
-    public void Spin_faces_its_horizontal_travel_and_accelerates_then_corrects_every_physics_step()
+    public void SpinFacesItsHorizontalTravelAndAcceleratesThenCorrectsEveryPhysicsStep()
     {
         _rig.Physics.Velocity = new Vector2(-3f, 8f);
         _rig.Enter(_rig.Factory.Spin());
@@ -46,7 +46,7 @@ public sealed class StatesInPlayTests : GameStaticsTest
     }
 
     [Fact]
-    public void Attack_in_spin_dashes_for_a_quarter_second_without_touching_speed_or_velocity_then_spins_again()
+    public void AttackInSpinDashesForAQuarterSecondWithoutTouchingSpeedOrVelocityThenSpinsAgain()
     {
         _rig.Physics.Velocity = new Vector2(12f, 5f);
         _rig.Enter(_rig.Factory.Spin());
@@ -74,7 +74,7 @@ public sealed class StatesInPlayTests : GameStaticsTest
     [InlineData("Idle", typeof(CharacterIdleState))]
     [InlineData("Stun", typeof(CharacterStunState))]
     [InlineData("Intro", typeof(CharacterIntroState))]
-    public void Only_spin_answers_the_attack_command_sent_through_the_controller(string state, Type after)
+    public void OnlySpinAnswersTheAttackCommandSentThroughTheController(string state, Type after)
     {
         var controller = _rig.Root.AddComponent<GameFramework.Components.Characters.Generic.GameCharacterController>();
         controller.Initialize(_rig.Machine, new SwitchableHitStop());
@@ -86,7 +86,7 @@ public sealed class StatesInPlayTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_second_stun_restarts_the_timer_with_its_duration_and_the_first_grants_invulnerability_at_once()
+    public void ASecondStunRestartsTheTimerWithItsDurationAndTheFirstGrantsInvulnerabilityAtOnce()
     {
         _rig.Enter(_rig.Factory.Stun(0.5f));
         _rig.Tick(3, 0.125f);
@@ -107,7 +107,7 @@ public sealed class StatesInPlayTests : GameStaticsTest
     [Theory]
     [InlineData(0f)]
     [InlineData(-1f)]
-    public void A_stun_of_zero_or_less_ends_on_its_first_frame(float duration)
+    public void AStunOfZeroOrLessEndsOnItsFirstFrame(float duration)
     {
         _rig.Enter(_rig.Factory.Stun(duration));
 
@@ -117,7 +117,7 @@ public sealed class StatesInPlayTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_stun_ended_by_death_runs_its_exit_before_death_changes_layer_and_gravity()
+    public void AStunEndedByDeathRunsItsExitBeforeDeathChangesLayerAndGravity()
     {
         _rig.Enter(_rig.Factory.Stun(1f));
 
@@ -131,7 +131,7 @@ public sealed class StatesInPlayTests : GameStaticsTest
     }
 
     [Fact]
-    public void Death_is_announced_before_the_crash_sound_and_its_hearers_run_inside_the_announcement()
+    public void DeathIsAnnouncedBeforeTheCrashSoundAndItsHearersRunInsideTheAnnouncement()
     {
         var other = new CharacterRig();
         other.Enter(other.Factory.Spin());
@@ -151,7 +151,7 @@ public sealed class StatesInPlayTests : GameStaticsTest
     }
 
     [Fact]
-    public void Teleport_glides_along_the_line_reaching_half_way_at_half_a_second_and_leaves_with_its_old_velocity()
+    public void TeleportGlidesAlongTheLineReachingHalfWayAtHalfASecondAndLeavesWithItsOldVelocity()
     {
         SetUpTeleport(start: new Vector2(0f, 0f), target: new Vector2(6f, 0f), velocity: new Vector2(8f, -6f));
         Assert.Equal("graphics.FaceTeleportDirection(-1,0)", _rig.Log.Calls.Single(c => c.StartsWith("graphics.FaceTeleport", StringComparison.Ordinal)));
@@ -172,7 +172,7 @@ public sealed class StatesInPlayTests : GameStaticsTest
     }
 
     [Fact]
-    public void Teleport_samples_the_target_once_and_a_coinciding_target_gives_a_zero_direction()
+    public void TeleportSamplesTheTargetOnceAndACoincidingTargetGivesAZeroDirection()
     {
         var target = SetUpTeleport(start: new Vector2(2f, 2f), target: new Vector2(2f, 2f), velocity: Vector2.Zero);
         Assert.Contains("graphics.FaceTeleportDirection(0,0)", _rig.Log.Calls);
@@ -184,7 +184,7 @@ public sealed class StatesInPlayTests : GameStaticsTest
     }
 
     [Fact]
-    public void Win_counts_landings_from_the_ground_sequence_one_sign_then_gravity_4_then_6_then_the_pose()
+    public void WinCountsLandingsFromTheGroundSequenceOneSignThenGravity4Then6ThenThePose()
     {
         // Grounded when the state begins: that contact is not a landing.
         _rig.Physics.IsGrounded = true;
@@ -211,7 +211,7 @@ public sealed class StatesInPlayTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_winner_that_never_lands_stays_in_the_win_state()
+    public void AWinnerThatNeverLandsStaysInTheWinState()
     {
         _rig.Enter(_rig.Factory.Win());
 

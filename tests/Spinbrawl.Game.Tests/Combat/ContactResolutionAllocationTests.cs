@@ -15,7 +15,7 @@ namespace Spinbrawl.Game.Tests.Combat;
 public sealed class ContactResolutionAllocationTests : GameStaticsTest
 {
     [Fact]
-    public void Contacts_registered_and_resolved_by_the_manager_allocate_nothing_once_warm()
+    public void ContactsRegisteredAndResolvedByTheManagerAllocateNothingOnceWarm()
     {
         HeadlessHost host = AllocationArena.Open(out _, out CharacterBootstrapper[] characters);
         PendingEventCounter events = host.Runtime.CreateObject("Event Counter").AddComponent<PendingEventCounter>();

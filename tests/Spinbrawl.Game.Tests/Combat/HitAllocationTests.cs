@@ -20,7 +20,7 @@ namespace Spinbrawl.Game.Tests.Combat;
 public sealed class HitAllocationTests : GameStaticsTest
 {
     [Fact]
-    public void Blows_that_stun_allocate_nothing_but_the_stun_and_spin_states_they_build()
+    public void BlowsThatStunAllocateNothingButTheStunAndSpinStatesTheyBuild()
     {
         HeadlessHost host = AllocationArena.Open(out _, out CharacterBootstrapper[] characters);
         CharacterBootstrapper target = characters[0];

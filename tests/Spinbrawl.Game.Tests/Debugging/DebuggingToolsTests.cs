@@ -34,7 +34,7 @@ public sealed class DebuggingToolsTests : GameStaticsTest
         return tester;
     }
 
-    private CharacterEntry Entry(CharacterBootstrapper character) => new() { type = character.CharacterData!.Type, bootstrapper = character };
+    private static CharacterEntry Entry(CharacterBootstrapper character) => new() { type = character.CharacterData!.Type, bootstrapper = character };
 
     [Theory]
     [InlineData(nameof(CharacterStateTester.SetIdle), typeof(CharacterIdleState))]

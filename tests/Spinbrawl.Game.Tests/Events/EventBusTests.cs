@@ -333,9 +333,9 @@ public sealed class EventBusTests : GameStaticsTest
     {
         public int Count { get; private set; }
 
-        public void Hear(MatchStartedEvent e) => Count++;
+        public void Hear(MatchStartedEvent _) => Count++;
 
-        public void RaiseMatchStarted(LevelIntroStartedEvent e) => EventBus.Raise(new MatchStartedEvent());
+        public void RaiseMatchStarted(LevelIntroStartedEvent _) => EventBus.Raise(new MatchStartedEvent());
     }
 
     /// <summary>Subscribes on enable and unsubscribes on disable, as every hearing component does.</summary>

@@ -22,17 +22,17 @@ internal sealed class Listener
 
     public List<CharacterClashEvent> Clashes { get; } = new();
 
-    public void OnMatchStarted(MatchStartedEvent e) => Note("MatchStarted");
+    public void OnMatchStarted(MatchStartedEvent _) => Note("MatchStarted");
 
-    public void OnLevelIntroStarted(LevelIntroStartedEvent e) => Note("LevelIntroStarted");
+    public void OnLevelIntroStarted(LevelIntroStartedEvent _) => Note("LevelIntroStarted");
 
-    public void OnLevelIntroFinished(LevelIntroFinishedEvent e) => Note("LevelIntroFinished");
+    public void OnLevelIntroFinished(LevelIntroFinishedEvent _) => Note("LevelIntroFinished");
 
-    public void OnDied(CharacterDiedEvent e) => Note("Died");
+    public void OnDied(CharacterDiedEvent _) => Note("Died");
 
-    public void OnSpawned(CharacterSpawnedEvent e) => Note("Spawned");
+    public void OnSpawned(CharacterSpawnedEvent _) => Note("Spawned");
 
-    public void OnMatchEnded(MatchEndedEvent e) => Note("MatchEnded");
+    public void OnMatchEnded(MatchEndedEvent _) => Note("MatchEnded");
 
     public void OnClash(CharacterClashEvent e)
     {
@@ -47,7 +47,7 @@ internal sealed class Listener
         Note("Swap");
     }
 
-    public void Throw(MatchStartedEvent e)
+    public void Throw(MatchStartedEvent _)
     {
         Note("Throw");
         throw new InvalidOperationException(Id);

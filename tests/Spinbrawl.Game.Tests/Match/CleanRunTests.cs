@@ -39,7 +39,7 @@ public sealed class CleanRunTests : GameStaticsTest
     [InlineData(2, 4, 2.5f)]
     [InlineData(4, 6, 1f)]
     [InlineData(7, 3, 2.5f)]
-    public void A_seeded_match_runs_clean_from_the_first_join_to_the_goal_sign(int seed, int players, float speed)
+    public void ASeededMatchRunsCleanFromTheFirstJoinToTheGoalSign(int seed, int players, float speed)
     {
         var match = new MatchDriver(seed);
         EventBus.Subscribe<AudioEvent>(e => _sounds[e.Type] = Heard(e.Type) + 1);

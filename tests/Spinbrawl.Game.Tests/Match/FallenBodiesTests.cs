@@ -17,7 +17,7 @@ namespace Spinbrawl.Game.Tests.Match;
 public sealed class FallenBodiesTests : GameStaticsTest
 {
     [Fact]
-    public void A_corpse_falling_for_ever_and_a_box_fallen_out_of_the_arena_leave_the_physics_steps_as_they_were()
+    public void ACorpseFallingForEverAndABoxFallenOutOfTheArenaLeaveThePhysicsStepsAsTheyWere()
     {
         var match = new MatchDriver(4);
         var counter = match.Runtime.CreateObject("Fixed Step Counter").AddComponent<FixedStepCounter>();

@@ -102,7 +102,7 @@ public sealed class GameplayDisplaysTests : GameStaticsTest
     /// pooled star has been out once, a frame allocates nothing.
     /// </summary>
     [Fact]
-    public void Shaking_and_scattering_stars_allocate_nothing_per_frame_once_warm()
+    public void ShakingAndScatteringStarsAllocateNothingPerFrameOnceWarm()
     {
         _match.Host.Step(2);
         CharacterIdentity[] players = { Joined(0), Joined(1), Joined(2) };

@@ -28,7 +28,7 @@ public sealed class IntroTimingTests : GameStaticsTest
     [InlineData("PLAY", 4f)]
     [InlineData("X", 7f)]
     [InlineData("none", 0f)]
-    public void The_intro_ends_and_the_first_carrier_comes_on_the_intros_time_and_an_early_countdown_only_sends_the_banner_off(string trigger, float at)
+    public void TheIntroEndsAndTheFirstCarrierComesOnTheIntrosTimeAndAnEarlyCountdownOnlySendsTheBannerOff(string trigger, float at)
     {
         var match = new MatchDriver(6);
         double introStarted = double.NaN, introFinished = double.NaN;
@@ -76,7 +76,7 @@ public sealed class IntroTimingTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_match_over_before_the_intros_end_sends_no_carrier_after_it()
+    public void AMatchOverBeforeTheIntrosEndSendsNoCarrierAfterIt()
     {
         var match = new MatchDriver(6);
         int introsFinished = 0;

@@ -41,7 +41,7 @@ public sealed class SceneWiringTests : GameStaticsTest
     }
 
     [Fact]
-    public void W_dashes_every_joined_character_once_the_fight_runs_each_with_its_sound()
+    public void WDashesEveryJoinedCharacterOnceTheFightRunsEachWithItsSound()
     {
         MatchDriver match = FightWith(players: 3, seed: 5);
         List<CharacterBootstrapper> players = match.Characters();
@@ -55,7 +55,7 @@ public sealed class SceneWiringTests : GameStaticsTest
     }
 
     [Fact]
-    public void W_before_the_fight_moves_nobody()
+    public void WBeforeTheFightMovesNobody()
     {
         var match = new MatchDriver(5);
         match.Host.Step(2);
@@ -68,7 +68,7 @@ public sealed class SceneWiringTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_villain_missile_sets_off_from_an_upper_corner_at_its_collector_with_a_reticle_and_beeps()
+    public void AVillainMissileSetsOffFromAnUpperCornerAtItsCollectorWithAReticleAndBeeps()
     {
         MatchDriver match = FightWith(players: 2, seed: 9);
         CharacterBootstrapper collector = match.Characters()[0];
@@ -102,7 +102,7 @@ public sealed class SceneWiringTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_box_dropped_on_a_resting_box_breaks_it_and_hops_off_armed()
+    public void ABoxDroppedOnARestingBoxBreaksItAndHopsOffArmed()
     {
         var match = new MatchDriver(4);
         match.Host.Step(2);
@@ -126,7 +126,7 @@ public sealed class SceneWiringTests : GameStaticsTest
     }
 
     [Fact]
-    public void Two_boxes_falling_together_meet_and_the_upper_one_arms_in_the_air()
+    public void TwoBoxesFallingTogetherMeetAndTheUpperOneArmsInTheAir()
     {
         var match = new MatchDriver(4);
         match.Host.Step(2);
@@ -141,7 +141,7 @@ public sealed class SceneWiringTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_falling_box_passes_through_a_standing_character_to_the_floor()
+    public void AFallingBoxPassesThroughAStandingCharacterToTheFloor()
     {
         var match = new MatchDriver(6);
         match.Host.Step(2);
@@ -164,7 +164,7 @@ public sealed class SceneWiringTests : GameStaticsTest
     }
 
     [Fact]
-    public void The_shipped_databases_write_their_lookup_errors_to_the_scene_log()
+    public void TheShippedDatabasesWriteTheirLookupErrorsToTheSceneLog()
     {
         var match = new MatchDriver(2);
         match.Host.Step(2);
@@ -179,7 +179,7 @@ public sealed class SceneWiringTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_slow_motion_request_slows_the_match_and_its_physics_for_its_real_duration()
+    public void ASlowMotionRequestSlowsTheMatchAndItsPhysicsForItsRealDuration()
     {
         var match = new MatchDriver(3);
         match.Host.Step(2);
@@ -201,7 +201,7 @@ public sealed class SceneWiringTests : GameStaticsTest
     [InlineData(0.4f, "FPS: 2")]
     [InlineData(1f / 60f, "FPS: 60")]
     [InlineData(1.5f, "FPS: 1")]
-    public void The_frame_rate_label_reads_the_frame_as_long_as_it_really_took(float frameSeconds, string shown)
+    public void TheFrameRateLabelReadsTheFrameAsLongAsItReallyTook(float frameSeconds, string shown)
     {
         var match = new MatchDriver(1);
         match.Host.Step(2);
@@ -213,7 +213,7 @@ public sealed class SceneWiringTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_countdown_started_early_sends_the_zone_banner_off_before_the_fight_so_nobody_fights_behind_it()
+    public void ACountdownStartedEarlySendsTheZoneBannerOffBeforeTheFightSoNobodyFightsBehindIt()
     {
         var match = new MatchDriver(8);
         int introsFinished = 0;

@@ -14,7 +14,7 @@ public sealed class SoakTests : GameStaticsTest
     private static readonly int[] Seeds = Enumerable.Range(1, 35).Append(548).ToArray();
 
     [Fact]
-    public void Seeded_whole_matches_end_cleanly_and_a_seed_replays_the_same()
+    public void SeededWholeMatchesEndCleanlyAndASeedReplaysTheSame()
     {
         var content = new GameScenes();
         var report = new SoakReport();

@@ -17,7 +17,7 @@ public sealed class CarrierAllocationTests : GameStaticsTest
     /// carriers, all of them back at the end, grows the pools and their queues to their full size.
     /// </summary>
     [Fact]
-    public void Carriers_crossing_the_arena_allocate_nothing_once_warm()
+    public void CarriersCrossingTheArenaAllocateNothingOnceWarm()
     {
         using var rig = new CarrierRig();
         CarrierSpawners.Add(rig.Runtime, rig.Pool, ArenaLayout.Match, ContentLibrary.Shared.Carriers);

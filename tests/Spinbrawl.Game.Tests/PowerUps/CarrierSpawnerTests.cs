@@ -30,7 +30,7 @@ public sealed class CarrierSpawnerTests : GameStaticsTest
     }
 
     [Fact]
-    public void Carriers_come_one_interval_after_the_intro_ends_then_one_an_interval_and_none_once_the_match_has_ended()
+    public void CarriersComeOneIntervalAfterTheIntroEndsThenOneAnIntervalAndNoneOnceTheMatchHasEnded()
     {
         _rig.Host.StepSeconds(3f);
         Assert.Equal(0, Sent());
@@ -50,7 +50,7 @@ public sealed class CarrierSpawnerTests : GameStaticsTest
     }
 
     [Fact]
-    public void Each_carrier_starts_at_one_edge_heading_for_the_other_at_its_kinds_height()
+    public void EachCarrierStartsAtOneEdgeHeadingForTheOtherAtItsKindsHeight()
     {
         GroundCarrierSpawner ground = _orchestrator.GroundSpawner!;
         FlyingCarrierSpawner flying = _orchestrator.FlyingSpawner!;
@@ -83,7 +83,7 @@ public sealed class CarrierSpawnerTests : GameStaticsTest
     [Theory]
     [InlineData(false, "[GroundSpawner] No valid ground animal found")]
     [InlineData(true, "[FlyingSpawner] No valid flying animals found")]
-    public void A_spawner_with_no_animal_of_its_kind_says_so_and_sends_Hopsa(bool flying, string error)
+    public void ASpawnerWithNoAnimalOfItsKindSaysSoAndSendsHopsa(bool flying, string error)
     {
         // Only animals of the other kind are defined: Hopsa among them, so the trip still goes for a flyer.
         AnimalCategory other = flying ? AnimalCategory.Ground : AnimalCategory.Flying;
@@ -113,7 +113,7 @@ public sealed class CarrierSpawnerTests : GameStaticsTest
     }
 
     [Fact]
-    public void Disabling_the_orchestrator_drops_both_of_its_subscriptions_and_enabling_it_takes_each_once_again()
+    public void DisablingTheOrchestratorDropsBothOfItsSubscriptionsAndEnablingItTakesEachOnceAgain()
     {
         int intro = EventBus.SubscriberCount<LevelIntroFinishedEvent>();
         int end = EventBus.SubscriberCount<MatchEndedEvent>();

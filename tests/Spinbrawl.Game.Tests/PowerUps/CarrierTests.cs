@@ -35,7 +35,7 @@ public sealed class CarrierTests : GameStaticsTest
     [InlineData(8.01f, false, false)]
     [InlineData(-8.01f, false, false)]
     [InlineData(0f, true, false)]
-    public void A_bubble_pops_only_over_the_middle_of_the_arena_and_only_before_the_match_ends(float x, bool matchEnded, bool pops)
+    public void ABubblePopsOnlyOverTheMiddleOfTheArenaAndOnlyBeforeTheMatchEnds(float x, bool matchEnded, bool pops)
     {
         CarrierPowerUpPickup bubble = _rig.Bubble(new Vector2(x, 2f), PowerUpType.Thunder);
         if (matchEnded)
@@ -52,7 +52,7 @@ public sealed class CarrierTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_popped_bubble_leaves_one_monitor_of_its_kind_where_it_was_frees_its_carrier_once_and_goes_back_to_its_pool()
+    public void APoppedBubbleLeavesOneMonitorOfItsKindWhereItWasFreesItsCarrierOnceAndGoesBackToItsPool()
     {
         PowerUpFlyingCarrier carrier = _rig.Flying(-1f, 3f, HorizontalMoveDirection.LeftToRight, PowerUpType.Korvax);
         _rig.Host.Step();
@@ -80,7 +80,7 @@ public sealed class CarrierTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_ground_carrier_freed_in_the_air_falls_with_triple_gravity_and_runs_on_at_twice_its_speed_from_its_next_landing()
+    public void AGroundCarrierFreedInTheAirFallsWithTripleGravityAndRunsOnAtTwiceItsSpeedFromItsNextLanding()
     {
         PowerUpGroundCarrier carrier = _rig.Ground(-4f, HorizontalMoveDirection.LeftToRight, PowerUpType.Aqua, AnimalType.Snortle);
         Rigidbody2D body = carrier.GetComponent<Rigidbody2D>()!;
@@ -105,7 +105,7 @@ public sealed class CarrierTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_flying_carrier_freed_hovers_for_a_second_then_flies_on_along_its_line_at_two_and_a_half_times_its_speed()
+    public void AFlyingCarrierFreedHoversForASecondThenFliesOnAlongItsLineAtTwoAndAHalfTimesItsSpeed()
     {
         PowerUpFlyingCarrier carrier = _rig.Flying(-6f, 3f, HorizontalMoveDirection.LeftToRight, PowerUpType.Flame, AnimalType.Henwick);
         _rig.Host.StepSeconds(0.5f);
@@ -128,7 +128,7 @@ public sealed class CarrierTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_flying_carrier_bobs_within_its_amplitude_while_its_bubble_keeps_the_height_it_was_placed_at()
+    public void AFlyingCarrierBobsWithinItsAmplitudeWhileItsBubbleKeepsTheHeightItWasPlacedAt()
     {
         PowerUpFlyingCarrier carrier = _rig.Flying(-10f, 4f, HorizontalMoveDirection.LeftToRight);
         SceneObject bubble = carrier.VisualInstance!;
@@ -154,7 +154,7 @@ public sealed class CarrierTests : GameStaticsTest
     [InlineData(true, HorizontalMoveDirection.RightToLeft)]
     [InlineData(false, HorizontalMoveDirection.LeftToRight)]
     [InlineData(false, HorizontalMoveDirection.RightToLeft)]
-    public void A_carrier_goes_back_to_its_pool_in_the_frame_it_reaches_the_line_and_its_bubble_with_it(bool flying, HorizontalMoveDirection direction)
+    public void ACarrierGoesBackToItsPoolInTheFrameItReachesTheLineAndItsBubbleWithIt(bool flying, HorizontalMoveDirection direction)
     {
         float sign = direction == HorizontalMoveDirection.LeftToRight ? 1f : -1f;
         float start = sign * (CarrierRig.LimitX - 0.4f);
@@ -177,7 +177,7 @@ public sealed class CarrierTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_carrier_taken_again_in_the_frame_it_left_sets_off_with_a_new_bubble_and_the_old_one_is_back_in_its_pool()
+    public void ACarrierTakenAgainInTheFrameItLeftSetsOffWithANewBubbleAndTheOldOneIsBackInItsPool()
     {
         PowerUpFlyingCarrier carrier = _rig.Flying(0f, 3f, HorizontalMoveDirection.LeftToRight, PowerUpType.Aqua);
         _rig.Host.Step();
@@ -206,7 +206,7 @@ public sealed class CarrierTests : GameStaticsTest
     [InlineData(false, false, "AnimatorOverride faltante para Henwick")]
     [InlineData(true, true, "No AnimalDefinition for Henwick")]
     [InlineData(true, false, null)]
-    public void A_carrier_whose_animal_cannot_be_set_up_goes_straight_back_to_its_pool(bool flying, bool missingDefinition, string? error)
+    public void ACarrierWhoseAnimalCannotBeSetUpGoesStraightBackToItsPool(bool flying, bool missingDefinition, string? error)
     {
         var database = missingDefinition
             ? _rig.Database(CarrierRig.Definition(AnimalType.Hopsa))
@@ -224,7 +224,7 @@ public sealed class CarrierTests : GameStaticsTest
     [Theory]
     [InlineData(typeof(PowerUpGroundCarrier), "PowerUpGroundCarrier: GroundAnimalDatabase no asignado.")]
     [InlineData(typeof(PowerUpFlyingCarrier), "[FlyingCarrier] AnimalDatabase NO asignado.")]
-    public void A_carrier_without_its_animal_database_says_so_when_it_wakes_and_never_sets_off(Type kind, string error)
+    public void ACarrierWithoutItsAnimalDatabaseSaysSoWhenItWakesAndNeverSetsOff(Type kind, string error)
     {
         SceneObject obj = _rig.Runtime.CreateObject("Carrier");
         var carrier = (PowerUpCarrier)obj.AddComponent((Component)Activator.CreateInstance(kind)!);
@@ -236,7 +236,7 @@ public sealed class CarrierTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_bubble_without_its_sprite_or_animator_says_so_for_each_when_it_wakes_and_still_pops()
+    public void ABubbleWithoutItsSpriteOrAnimatorSaysSoForEachWhenItWakesAndStillPops()
     {
         var pool = new RecordingPool(_rig.Runtime).With(PoolType.PowerUpMonitor, ContentLibrary.Shared.PowerUps.Monitor);
         SceneObject obj = _rig.Runtime.CreateObject("Bare Bubble");

@@ -49,7 +49,7 @@ public sealed class CharacterPowerUpHandlerTests : GameStaticsTest
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void Each_kind_runs_its_own_strategy_once_when_its_delay_has_passed(PowerUpType kind, string? call, GameAudioEvent? sound)
+    public void EachKindRunsItsOwnStrategyOnceWhenItsDelayHasPassed(PowerUpType kind, string? call, GameAudioEvent? sound)
     {
         _handler.HandlePowerUp(kind, 0.52f);
         _host.StepSeconds(0.5f);
@@ -63,7 +63,7 @@ public sealed class CharacterPowerUpHandlerTests : GameStaticsTest
     }
 
     [Fact]
-    public void Two_collections_a_tenth_apart_both_take_effect_each_after_its_own_delay_in_order()
+    public void TwoCollectionsATenthApartBothTakeEffectEachAfterItsOwnDelayInOrder()
     {
         _handler.HandlePowerUp(PowerUpType.PowerSneaker, 0.52f);
         _host.StepSeconds(0.1f);
@@ -78,7 +78,7 @@ public sealed class CharacterPowerUpHandlerTests : GameStaticsTest
     }
 
     [Fact]
-    public void Pending_deliveries_wait_while_time_stands_still()
+    public void PendingDeliveriesWaitWhileTimeStandsStill()
     {
         _handler.HandlePowerUp(PowerUpType.Teleport, 0.52f);
         _host.Runtime.Time.TimeScale = 0f;
@@ -91,7 +91,7 @@ public sealed class CharacterPowerUpHandlerTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_character_deactivated_while_a_delivery_is_pending_never_receives_it()
+    public void ACharacterDeactivatedWhileADeliveryIsPendingNeverReceivesIt()
     {
         _handler.HandlePowerUp(PowerUpType.Korvax, 0.52f);
         _host.StepSeconds(0.2f);
@@ -104,7 +104,7 @@ public sealed class CharacterPowerUpHandlerTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_collector_that_dies_while_a_delivery_is_pending_never_receives_it()
+    public void ACollectorThatDiesWhileADeliveryIsPendingNeverReceivesIt()
     {
         SceneObject character = _host.Runtime.CreateObject("Mortal");
         var health = character.AddComponent<CharacterHealthSystem>();
@@ -124,7 +124,7 @@ public sealed class CharacterPowerUpHandlerTests : GameStaticsTest
     }
 
     [Fact]
-    public void The_table_in_force_at_the_end_of_the_delay_decides_and_a_handler_never_initialised_does_nothing()
+    public void TheTableInForceAtTheEndOfTheDelayDecidesAndAHandlerNeverInitialisedDoesNothing()
     {
         var fresh = _host.Runtime.CreateObject("Uninitialised").AddComponent<CharacterPowerUpHandler>();
         fresh.HandlePowerUp(PowerUpType.Flame, 0.1f);
@@ -139,7 +139,7 @@ public sealed class CharacterPowerUpHandlerTests : GameStaticsTest
     }
 
     [Fact]
-    public void Strategies_whose_part_is_missing_do_without_it()
+    public void StrategiesWhosePartIsMissingDoWithoutIt()
     {
         _handler.Initialize(null, null, null, null);
         foreach (PowerUpType kind in Enum.GetValues<PowerUpType>())
@@ -154,7 +154,7 @@ public sealed class CharacterPowerUpHandlerTests : GameStaticsTest
     }
 
     [Fact]
-    public void Overlapping_deliveries_allocate_nothing_once_the_handler_has_made_them()
+    public void OverlappingDeliveriesAllocateNothingOnceTheHandlerHasMadeThem()
     {
         void CollectTwiceAndWait()
         {

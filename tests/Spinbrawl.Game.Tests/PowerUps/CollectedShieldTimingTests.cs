@@ -30,7 +30,7 @@ public sealed class CollectedShieldTimingTests : GameStaticsTest
     [InlineData("intro", "spin", PowerUpType.Flame)]
     [InlineData("spin", "stun", PowerUpType.None)]
     [InlineData("spin", "spin", PowerUpType.Aqua)]
-    public void The_state_when_the_delay_ends_decides_whether_the_shield_is_granted(string collectedIn, string thenIn, PowerUpType held)
+    public void TheStateWhenTheDelayEndsDecidesWhetherTheShieldIsGranted(string collectedIn, string thenIn, PowerUpType held)
     {
         _rig.Enter(State(collectedIn));
         PowerUpType kind = held == PowerUpType.None ? PowerUpType.Thunder : held;

@@ -25,7 +25,7 @@ public sealed class FallenBoxTests : GameStaticsTest
 
     [Theory]
     [MemberData(nameof(Places))]
-    public void A_box_tapped_out_of_the_arena_goes_back_to_its_pool_once_below_the_death_zone_and_one_in_the_arena_stays(string place)
+    public void ABoxTappedOutOfTheArenaGoesBackToItsPoolOnceBelowTheDeathZoneAndOneInTheArenaStays(string place)
     {
         var match = new MatchDriver(3);
         using var sounds = new Heard<AudioEvent>();
@@ -60,7 +60,7 @@ public sealed class FallenBoxTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_box_that_fell_out_and_went_back_comes_out_again_like_a_new_one()
+    public void ABoxThatFellOutAndWentBackComesOutAgainLikeANewOne()
     {
         var match = new MatchDriver(3);
         match.Host.Step(2);

@@ -26,7 +26,7 @@ public sealed class GoldenShieldControllerTests : GameStaticsTest
     private int Blasts => _changes.Count(s => s is CharacterBlastAttackState);
 
     [Fact]
-    public void A_second_of_spinning_turns_into_one_blast_attack_and_frozen_time_holds_it()
+    public void ASecondOfSpinningTurnsIntoOneBlastAttackAndFrozenTimeHoldsIt()
     {
         _controller.Start();
         _rig.Host.Runtime.Time.TimeScale = 0f;
@@ -46,7 +46,7 @@ public sealed class GoldenShieldControllerTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_stun_midway_cancels_it_for_good_even_when_the_spin_comes_back()
+    public void AStunMidwayCancelsItForGoodEvenWhenTheSpinComesBack()
     {
         _controller.Start();
         _rig.Host.StepSeconds(0.5f, Frame);
@@ -58,7 +58,7 @@ public sealed class GoldenShieldControllerTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_new_spin_state_does_not_restart_the_second_but_a_new_start_does()
+    public void ANewSpinStateDoesNotRestartTheSecondButANewStartDoes()
     {
         _controller.Start();
         _rig.Host.StepSeconds(0.4f, Frame);
@@ -77,7 +77,7 @@ public sealed class GoldenShieldControllerTests : GameStaticsTest
     }
 
     [Fact]
-    public void After_dispose_state_changes_no_longer_reach_it()
+    public void AfterDisposeStateChangesNoLongerReachIt()
     {
         _controller.Dispose();
         _controller.Start();

@@ -45,7 +45,7 @@ public sealed class KorvaxMissileTests : GameStaticsTest
     [InlineData(30, 50f)]
     [InlineData(54, 90f)]
     [InlineData(120, 90f)]
-    public void The_heading_turns_toward_the_target_at_most_a_hundred_degrees_a_second_without_overshooting(int frames, float heading)
+    public void TheHeadingTurnsTowardTheTargetAtMostAHundredDegreesASecondWithoutOvershooting(int frames, float heading)
     {
         KorvaxMissile missile = Launch(Vector2.Zero, Target(new Vector2(0f, 100000f)));
 
@@ -58,7 +58,7 @@ public sealed class KorvaxMissileTests : GameStaticsTest
     }
 
     [Fact]
-    public void It_flies_three_units_a_second_along_its_heading()
+    public void ItFliesThreeUnitsASecondAlongItsHeading()
     {
         KorvaxMissile missile = Launch(Vector2.Zero, Target(new Vector2(100f, 0f)));
 
@@ -69,7 +69,7 @@ public sealed class KorvaxMissileTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_smoke_puff_comes_out_of_the_thruster_every_eighth_frame_at_sixty_frames_a_second()
+    public void ASmokePuffComesOutOfTheThrusterEveryEighthFrameAtSixtyFramesASecond()
     {
         KorvaxMissile missile = Launch(Vector2.Zero, Target(new Vector2(100f, 0f)));
         var frames = new List<int>();
@@ -90,7 +90,7 @@ public sealed class KorvaxMissileTests : GameStaticsTest
     }
 
     [Fact]
-    public void Two_players_touched_in_one_step_take_one_blow_between_them_and_the_missile_returns_once()
+    public void TwoPlayersTouchedInOneStepTakeOneBlowBetweenThemAndTheMissileReturnsOnce()
     {
         KorvaxMissile missile = Launch(Vector2.Zero, Target(new Vector2(100f, 0f)));
         Player("A", new Vector2(-0.4f, 0f));
@@ -106,7 +106,7 @@ public sealed class KorvaxMissileTests : GameStaticsTest
     }
 
     [Fact]
-    public void Walls_and_untagged_things_are_flown_through()
+    public void WallsAndUntaggedThingsAreFlownThrough()
     {
         Launch(Vector2.Zero, Target(new Vector2(100f, 0f)));
         SceneObject wall = _host.Runtime.CreateObject("Wall");
@@ -121,7 +121,7 @@ public sealed class KorvaxMissileTests : GameStaticsTest
     }
 
     [Fact]
-    public void The_match_end_explodes_every_missile_in_flight_once_and_leaves_the_reticle_where_it_is()
+    public void TheMatchEndExplodesEveryMissileInFlightOnceAndLeavesTheReticleWhereItIs()
     {
         TargetingReticles reticle = Reticle();
         KorvaxMissile first = Launch(Vector2.Zero, Target(new Vector2(100f, 0f)));
@@ -140,7 +140,7 @@ public sealed class KorvaxMissileTests : GameStaticsTest
     }
 
     [Fact]
-    public void The_reticle_animation_beeps_through_its_event()
+    public void TheReticleAnimationBeepsThroughItsEvent()
     {
         Reticle().TargetingReticlesSFX();
 
@@ -148,7 +148,7 @@ public sealed class KorvaxMissileTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_missile_without_a_target_object_stays_put_and_still_explodes_on_a_player()
+    public void AMissileWithoutATargetObjectStaysPutAndStillExplodesOnAPlayer()
     {
         SceneObject target = Target(new Vector2(100f, 0f)).SceneObject;
         KorvaxMissile missile = Launch(new Vector2(5f, 5f), target.Transform);
@@ -164,7 +164,7 @@ public sealed class KorvaxMissileTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_missile_taken_again_starts_along_the_heading_it_last_had()
+    public void AMissileTakenAgainStartsAlongTheHeadingItLastHad()
     {
         KorvaxMissile missile = Launch(Vector2.Zero, Target(new Vector2(0f, 100f)));
         _host.Step(30, Frame);

@@ -58,7 +58,7 @@ public sealed class KorvaxTrapTests : GameStaticsTest
     [InlineData("spin", 0, PowerUpType.None, 3, "physics.StopMovement physics.SetVelocity(0,8) audio.Pinchos speed.Reset audio.Malquist", 2, PowerUpType.None, "stun 1")]
     [InlineData("spin", 0, PowerUpType.None, 1, "physics.StopMovement physics.SetVelocity(0,8) audio.Pinchos speed.Reset audio.Malquist", 0, PowerUpType.None, "death")]
     [InlineData("spin", 1, PowerUpType.Flame, 3, "audio.TargetingBeep", 3, PowerUpType.Flame, "-")]
-    public void The_trap_springs_only_on_a_spinning_collector_and_the_coin_picks_the_outcome(
+    public void TheTrapSpringsOnlyOnASpinningCollectorAndTheCoinPicksTheOutcome(
         string state, int coin, PowerUpType shield, int health, string calls, int healthAfter, PowerUpType shieldAfter, string stateAfter)
     {
         _health.Initialize(health);
@@ -89,7 +89,7 @@ public sealed class KorvaxTrapTests : GameStaticsTest
     }
 
     [Fact]
-    public void The_missile_branch_launches_from_a_launch_point_at_the_collector_with_a_reticle_riding_on_it()
+    public void TheMissileBranchLaunchesFromALaunchPointAtTheCollectorWithAReticleRidingOnIt()
     {
         _rig.Enter(_rig.Factory.Spin());
         _rig.Host.Runtime.Random.Reseed(SeedFor(1));
@@ -109,7 +109,7 @@ public sealed class KorvaxTrapTests : GameStaticsTest
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
-    public void Without_launch_points_or_a_missile_the_missile_branch_does_nothing(bool points, bool missiles)
+    public void WithoutLaunchPointsOrAMissileTheMissileBranchDoesNothing(bool points, bool missiles)
     {
         var pool = new RecordingPool(_rig.Host.Runtime).With(PoolType.TargetingReticles);
         if (missiles)

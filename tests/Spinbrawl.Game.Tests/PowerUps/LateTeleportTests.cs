@@ -21,7 +21,7 @@ namespace Spinbrawl.Game.Tests.PowerUps;
 public sealed class LateTeleportTests : GameStaticsTest
 {
     [Fact]
-    public void A_collector_killed_inside_the_delay_leaves_the_winner_its_victory()
+    public void ACollectorKilledInsideTheDelayLeavesTheWinnerItsVictory()
     {
         var match = Fight(players: 2, seed: 5);
         CharacterBootstrapper collector = match.Characters()[0];
@@ -40,7 +40,7 @@ public sealed class LateTeleportTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_collector_killed_high_in_the_arena_takes_nobody_with_it()
+    public void ACollectorKilledHighInTheArenaTakesNobodyWithIt()
     {
         var match = Fight(players: 3, seed: 8);
         List<CharacterBootstrapper> characters = match.Characters();

@@ -22,7 +22,7 @@ namespace Spinbrawl.Game.Tests.PowerUps;
 public sealed class MatchCarrierTests : GameStaticsTest
 {
     [Fact]
-    public void In_a_real_match_carriers_cross_from_the_intros_end_a_popped_bubble_becomes_a_collected_monitor_and_after_the_end_nothing_pops_or_stays()
+    public void InARealMatchCarriersCrossFromTheIntrosEndAPoppedBubbleBecomesACollectedMonitorAndAfterTheEndNothingPopsOrStays()
     {
         var match = new MatchDriver(5);
         bool introOver = false;
@@ -109,7 +109,7 @@ public sealed class MatchCarrierTests : GameStaticsTest
     }
 
     [Fact]
-    public void Restarting_while_carriers_cross_with_their_bubbles_leaves_a_fresh_arena_without_them()
+    public void RestartingWhileCarriersCrossWithTheirBubblesLeavesAFreshArenaWithoutThem()
     {
         var match = new MatchDriver(9);
         match.Host.Step(2);

@@ -10,7 +10,7 @@ namespace Spinbrawl.Game.Tests.PowerUps;
 public sealed class MatchPowerUpTests : GameStaticsTest
 {
     [Fact]
-    public void In_a_real_match_projectiles_bring_flame_monitors_from_the_fight_start_and_a_fighter_ends_up_shielded()
+    public void InARealMatchProjectilesBringFlameMonitorsFromTheFightStartAndAFighterEndsUpShielded()
     {
         var match = new MatchDriver(11);
         match.Host.Step(2);
@@ -29,7 +29,7 @@ public sealed class MatchPowerUpTests : GameStaticsTest
     }
 
     [Fact]
-    public void Three_players_with_nothing_but_delivered_power_ups_fight_down_to_one_winner()
+    public void ThreePlayersWithNothingButDeliveredPowerUpsFightDownToOneWinner()
     {
         var match = new MatchDriver(7);
         match.Host.Step(2);

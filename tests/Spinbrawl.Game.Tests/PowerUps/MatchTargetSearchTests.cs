@@ -28,7 +28,7 @@ public sealed class MatchTargetSearchTests : GameStaticsTest
     [InlineData("health spent, still rolling", true)]
     [InlineData("dead", false)]
     [InlineData("inactive", false)]
-    public void The_search_finds_any_other_active_character_on_the_players_layer_and_the_teleport_swaps_with_it(string partnerIs, bool swaps)
+    public void TheSearchFindsAnyOtherActiveCharacterOnThePlayersLayerAndTheTeleportSwapsWithIt(string partnerIs, bool swaps)
     {
         var match = new MatchDriver(12);
         using var sounds = new Heard<AudioEvent>();

@@ -17,7 +17,7 @@ namespace Spinbrawl.Game.Tests.PowerUps;
 public sealed class PowerUpAllocationTests : GameStaticsTest
 {
     [Fact]
-    public void Frames_with_resting_monitors_a_flying_projectile_and_a_smoking_missile_allocate_nothing_once_warm()
+    public void FramesWithRestingMonitorsAFlyingProjectileAndASmokingMissileAllocateNothingOnceWarm()
     {
         var host = new HeadlessHost();
         PhysicsLayers.Apply(host.Runtime.Physics.Layers);

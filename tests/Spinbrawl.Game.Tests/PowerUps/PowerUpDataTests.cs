@@ -11,7 +11,7 @@ public sealed class PowerUpDataTests
     private readonly EngineLog _log = new();
 
     [Fact]
-    public void The_later_entry_of_a_kind_wins_and_a_missing_kind_is_reported_on_every_look_up()
+    public void TheLaterEntryOfAKindWinsAndAMissingKindIsReportedOnEveryLookUp()
     {
         var first = new PowerUpData { Type = PowerUpType.Flame };
         var later = new PowerUpData { Type = PowerUpType.Flame };
@@ -25,7 +25,7 @@ public sealed class PowerUpDataTests
     }
 
     [Fact]
-    public void An_animal_the_list_lacks_is_reported_by_name()
+    public void AnAnimalTheListLacksIsReportedByName()
     {
         var hopsa = new AnimalDefinition { Type = AnimalType.Hopsa, Category = AnimalCategory.Ground };
         var database = new AnimalDatabase { animals = [hopsa] };
@@ -38,7 +38,7 @@ public sealed class PowerUpDataTests
     }
 
     [Fact]
-    public void An_empty_database_answers_nothing_without_throwing()
+    public void AnEmptyDatabaseAnswersNothingWithoutThrowing()
     {
         var database = new AnimalDatabase();
         database.OnEnable(_log);
@@ -48,7 +48,7 @@ public sealed class PowerUpDataTests
     }
 
     [Fact]
-    public void The_tables_hold_their_kinds_in_their_fixed_order()
+    public void TheTablesHoldTheirKindsInTheirFixedOrder()
     {
         Assert.Equal(
             new[] { PowerUpType.Flame, PowerUpType.Aqua, PowerUpType.Thunder, PowerUpType.PowerSneaker, PowerUpType.Korvax, PowerUpType.Korvax, PowerUpType.NormalShield, PowerUpType.GoldenShield },
@@ -59,7 +59,7 @@ public sealed class PowerUpDataTests
     }
 
     [Fact]
-    public void Carrier_draws_bring_the_villain_a_quarter_of_the_time_and_each_other_listed_kind_an_eighth()
+    public void CarrierDrawsBringTheVillainAQuarterOfTheTimeAndEachOtherListedKindAnEighth()
     {
         const int Draws = 40000;
         Dictionary<PowerUpType, int> counts = Count(Draws, CarrierPowerUpTable.Draw);
@@ -73,7 +73,7 @@ public sealed class PowerUpDataTests
     }
 
     [Fact]
-    public void Touch_draws_bring_each_of_the_ten_kinds_a_tenth_of_the_time()
+    public void TouchDrawsBringEachOfTheTenKindsATenthOfTheTime()
     {
         const int Draws = 40000;
         Dictionary<PowerUpType, int> counts = Count(Draws, TouchPowerUpTable.Draw);

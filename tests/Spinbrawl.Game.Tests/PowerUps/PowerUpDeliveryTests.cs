@@ -45,7 +45,7 @@ public sealed class PowerUpDeliveryTests : GameStaticsTest
         _rig.Pool.TakenOf(PoolType.PowerUpProjectile).Select(o => o.GetComponent<PowerUpSpawnProjectile>()!).ToList();
 
     [Fact]
-    public void The_fight_start_launches_at_once_then_once_per_interval_read_afresh_before_each_wait()
+    public void TheFightStartLaunchesAtOnceThenOncePerIntervalReadAfreshBeforeEachWait()
     {
         MatchContext.PowerUpSpawnInterval = 3f;
         EventBus.Raise(new MatchStartedEvent());
@@ -72,7 +72,7 @@ public sealed class PowerUpDeliveryTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_disabled_spawner_stops_and_hears_the_fight_start_again_once_enabled()
+    public void ADisabledSpawnerStopsAndHearsTheFightStartAgainOnceEnabled()
     {
         EventBus.Raise(new MatchStartedEvent());
         _spawner.SceneObject.SetActive(false);
@@ -85,7 +85,7 @@ public sealed class PowerUpDeliveryTests : GameStaticsTest
     }
 
     [Fact]
-    public void Projectiles_set_off_from_the_outer_edges_toward_points_inside_the_inner_rectangle()
+    public void ProjectilesSetOffFromTheOuterEdgesTowardPointsInsideTheInnerRectangle()
     {
         MatchContext.PowerUpSpawnInterval = 0.01f;
         EventBus.Raise(new MatchStartedEvent());
@@ -106,7 +106,7 @@ public sealed class PowerUpDeliveryTests : GameStaticsTest
     [Theory]
     [InlineData(new PowerUpType[0], PowerUpType.Flame)]
     [InlineData(new[] { PowerUpType.Teleport }, PowerUpType.Teleport)]
-    public void With_no_kind_enabled_every_projectile_brings_flame_and_with_one_that_one(PowerUpType[] enabled, PowerUpType expected)
+    public void WithNoKindEnabledEveryProjectileBringsFlameAndWithOneThatOne(PowerUpType[] enabled, PowerUpType expected)
     {
         MatchContext.EnabledPowerUps.UnionWith(enabled);
         MatchContext.PowerUpSpawnInterval = 0.01f;
@@ -118,7 +118,7 @@ public sealed class PowerUpDeliveryTests : GameStaticsTest
     }
 
     [Fact]
-    public void Enabled_kinds_are_drawn_among_themselves()
+    public void EnabledKindsAreDrawnAmongThemselves()
     {
         PowerUpType[] enabled = { PowerUpType.Aqua, PowerUpType.Korvax, PowerUpType.LeadSneakers };
         MatchContext.EnabledPowerUps.UnionWith(enabled);
@@ -130,7 +130,7 @@ public sealed class PowerUpDeliveryTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_projectile_flies_at_eight_units_a_second_and_turns_into_a_monitor_of_its_kind_at_its_target()
+    public void AProjectileFliesAtEightUnitsASecondAndTurnsIntoAMonitorOfItsKindAtItsTarget()
     {
         PowerUpSpawnProjectile projectile = Projectile(new Vector2(0f, 0f), new Vector2(8f, 0f), PowerUpType.Aqua);
         Assert.Same(_rig.Icon(PowerUpType.Aqua), projectile.Renderer!.Sprite);
@@ -151,7 +151,7 @@ public sealed class PowerUpDeliveryTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_projectile_already_at_its_target_delivers_on_its_first_frame_and_not_before_it_is_initialised()
+    public void AProjectileAlreadyAtItsTargetDeliversOnItsFirstFrameAndNotBeforeItIsInitialised()
     {
         SceneObject idle = _rig.Pool.Get(PoolType.PowerUpProjectile)!;
         idle.SetActive(true);
@@ -164,7 +164,7 @@ public sealed class PowerUpDeliveryTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_projectile_in_flight_at_the_match_end_still_leaves_its_monitor_which_stays()
+    public void AProjectileInFlightAtTheMatchEndStillLeavesItsMonitorWhichStays()
     {
         EventBus.Raise(new MatchStartedEvent());
         EventBus.Raise(new MatchEndedEvent(new FakeIdentity()));
@@ -176,7 +176,7 @@ public sealed class PowerUpDeliveryTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_kind_without_icon_data_is_warned_about_and_flies_without_an_icon()
+    public void AKindWithoutIconDataIsWarnedAboutAndFliesWithoutAnIcon()
     {
         PowerUpSpawnProjectile projectile = Projectile(Vector2.Zero, new Vector2(5f, 0f), PowerUpType.Teleport);
 
@@ -185,7 +185,7 @@ public sealed class PowerUpDeliveryTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_failed_delivery_is_reported_and_retried_every_frame_until_it_succeeds()
+    public void AFailedDeliveryIsReportedAndRetriedEveryFrameUntilItSucceeds()
     {
         PowerUpSpawnProjectile projectile = Projectile(Vector2.Zero, Vector2.Zero, PowerUpType.Flame, pool: null);
         _rig.Host.Step(3, Frame);
@@ -211,7 +211,7 @@ public sealed class PowerUpDeliveryTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_pooled_object_that_is_no_projectile_goes_back_to_its_pool()
+    public void APooledObjectThatIsNoProjectileGoesBackToItsPool()
     {
         _rig.Pool.With(PoolType.PowerUpProjectile);
         EventBus.Raise(new MatchStartedEvent());

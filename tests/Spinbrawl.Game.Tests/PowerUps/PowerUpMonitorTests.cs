@@ -32,7 +32,7 @@ public sealed class PowerUpMonitorTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_new_monitor_hops_up_faint_on_the_falling_layer_and_cannot_be_collected()
+    public void ANewMonitorHopsUpFaintOnTheFallingLayerAndCannotBeCollected()
     {
         var handler = new RecordingPowerUpHandler();
         PowerUpMonitor monitor = _rig.Monitor(PowerUpType.Flame, Vector2.Zero);
@@ -52,7 +52,7 @@ public sealed class PowerUpMonitorTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_falling_monitor_that_touches_the_floor_arms_at_once_and_stops()
+    public void AFallingMonitorThatTouchesTheFloorArmsAtOnceAndStops()
     {
         PowerUpMonitor monitor = _rig.Monitor(PowerUpType.Aqua, new Vector2(0f, 0.9f));
         monitor.GetComponent<Rigidbody2D>()!.LinearVelocity = new Vector2(2f, -3f);
@@ -88,7 +88,7 @@ public sealed class PowerUpMonitorTests : GameStaticsTest
 
     [Theory]
     [MemberData(nameof(Stacks))]
-    public void Stacked_boxes_break_by_the_stacking_rules_each_broken_box_once(
+    public void StackedBoxesBreakByTheStackingRulesEachBrokenBoxOnce(
         State upperState, State lowerState, bool beside, bool upperBroken, bool lowerBroken, bool upperHops, State upperAfter)
     {
         PowerUpMonitor lower = _rig.Monitor(PowerUpType.Flame, Vector2.Zero, lowerState);
@@ -110,7 +110,7 @@ public sealed class PowerUpMonitorTests : GameStaticsTest
     }
 
     [Fact]
-    public void An_armed_monitor_touched_by_a_player_grants_its_kind_after_the_delay_and_bursts_once()
+    public void AnArmedMonitorTouchedByAPlayerGrantsItsKindAfterTheDelayAndBurstsOnce()
     {
         var first = new RecordingPowerUpHandler();
         var second = new RecordingPowerUpHandler();
@@ -131,7 +131,7 @@ public sealed class PowerUpMonitorTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_collector_without_identity_still_gets_the_power_up_but_no_burst_or_icon()
+    public void ACollectorWithoutIdentityStillGetsThePowerUpButNoBurstOrIcon()
     {
         var handler = new RecordingPowerUpHandler();
         _rig.Monitor(PowerUpType.Aqua, Vector2.Zero, State.ArmedInAir);
@@ -147,7 +147,7 @@ public sealed class PowerUpMonitorTests : GameStaticsTest
     }
 
     [Fact]
-    public void An_extra_life_box_cycles_the_life_icons_in_list_order_and_raises_the_collectors_own()
+    public void AnExtraLifeBoxCyclesTheLifeIconsInListOrderAndRaisesTheCollectorsOwn()
     {
         PowerUpMonitor monitor = _rig.Monitor(PowerUpType.ExtraLife, Vector2.Zero, State.ArmedInGround);
         var seen = new List<Sprite?>();
@@ -168,7 +168,7 @@ public sealed class PowerUpMonitorTests : GameStaticsTest
     }
 
     [Fact]
-    public void The_match_end_breaks_every_box_on_the_field_once_each()
+    public void TheMatchEndBreaksEveryBoxOnTheFieldOnceEach()
     {
         PowerUpMonitor a = _rig.Monitor(PowerUpType.Flame, new Vector2(-4f, 0f));
         PowerUpMonitor b = _rig.Monitor(PowerUpType.Aqua, new Vector2(0f, 0f), State.ArmedInAir);
@@ -185,7 +185,7 @@ public sealed class PowerUpMonitorTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_box_taken_again_from_its_pool_can_burst_again()
+    public void ABoxTakenAgainFromItsPoolCanBurstAgain()
     {
         PowerUpMonitor monitor = _rig.Monitor(PowerUpType.Flame, Vector2.Zero);
         monitor.Break();
@@ -196,7 +196,7 @@ public sealed class PowerUpMonitorTests : GameStaticsTest
     }
 
     [Fact]
-    public void The_rising_icon_ends_four_units_up_and_returns_to_its_pool_after_one_and_a_quarter_seconds()
+    public void TheRisingIconEndsFourUnitsUpAndReturnsToItsPoolAfterOneAndAQuarterSeconds()
     {
         PowerUpMonitor monitor = _rig.Monitor(PowerUpType.Flame, new Vector2(1f, 2f), State.ArmedInGround);
         _rig.Player(new Vector2(1.9f, 2f), handler: new RecordingPowerUpHandler());
@@ -216,7 +216,7 @@ public sealed class PowerUpMonitorTests : GameStaticsTest
     }
 
     [Fact]
-    public void An_icon_with_nothing_to_show_goes_straight_back_to_its_pool()
+    public void AnIconWithNothingToShowGoesStraightBackToItsPool()
     {
         SceneObject icon = _rig.Pool.Get(PoolType.PowerUpIcon)!;
         icon.SetActive(true);

@@ -41,7 +41,7 @@ public sealed class RingTests : GameStaticsTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_wallet_touching_a_ring_takes_it_once_with_one_sound(bool pooled)
+    public void AWalletTouchingARingTakesItOnceWithOneSound(bool pooled)
     {
         CharacterRingSystem wallet = Wallet(Vector2.Zero);
         SceneObject ring = Pickup(new Vector2(0.2f, 0f), pooled);
@@ -57,7 +57,7 @@ public sealed class RingTests : GameStaticsTest
     }
 
     [Fact]
-    public void Two_wallets_entering_one_ring_in_the_same_step_share_a_single_pickup()
+    public void TwoWalletsEnteringOneRingInTheSameStepShareASinglePickup()
     {
         CharacterRingSystem left = Wallet(new Vector2(-0.3f, 0f));
         CharacterRingSystem right = Wallet(new Vector2(0.3f, 0f));
@@ -73,7 +73,7 @@ public sealed class RingTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_ring_of_nothing_adds_nothing_yet_still_sounds_and_vanishes()
+    public void ARingOfNothingAddsNothingYetStillSoundsAndVanishes()
     {
         CharacterRingSystem wallet = Wallet(Vector2.Zero);
         SceneObject ring = Pickup(Vector2.Zero, pooled: false, amount: 0);
@@ -87,7 +87,7 @@ public sealed class RingTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_collider_without_a_wallet_on_its_own_object_leaves_the_ring_alone()
+    public void AColliderWithoutAWalletOnItsOwnObjectLeavesTheRingAlone()
     {
         SceneObject character = _host.Runtime.CreateObject("Character");
         character.AddComponent<Rigidbody2D>();
@@ -114,7 +114,7 @@ public sealed class RingTests : GameStaticsTest
 
     [Theory]
     [MemberData(nameof(Scatters))]
-    public void A_hit_drops_every_ring_and_scatters_half_of_them_evenly(int rings, float[] angles)
+    public void AHitDropsEveryRingAndScattersHalfOfThemEvenly(int rings, float[] angles)
     {
         CharacterRingSystem wallet = Wallet(new Vector2(1f, 2f), rings);
 
@@ -135,7 +135,7 @@ public sealed class RingTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_hit_on_an_empty_wallet_marks_it_dead_silently_until_reset()
+    public void AHitOnAnEmptyWalletMarksItDeadSilentlyUntilReset()
     {
         CharacterRingSystem wallet = Wallet(Vector2.Zero, rings: 0);
 
@@ -156,7 +156,7 @@ public sealed class RingTests : GameStaticsTest
     }
 
     [Fact]
-    public void Dropping_an_empty_wallet_still_announces_the_zero()
+    public void DroppingAnEmptyWalletStillAnnouncesTheZero()
     {
         CharacterRingSystem wallet = Wallet(Vector2.Zero, rings: 0);
 
@@ -165,7 +165,7 @@ public sealed class RingTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_hit_without_a_pool_empties_the_wallet_reports_the_missing_pool_and_still_sounds()
+    public void AHitWithoutAPoolEmptiesTheWalletReportsTheMissingPoolAndStillSounds()
     {
         CharacterRingSystem wallet = Wallet(Vector2.Zero, rings: 4);
         wallet.Initialize(null);

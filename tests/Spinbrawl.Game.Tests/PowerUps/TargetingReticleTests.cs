@@ -32,7 +32,7 @@ public sealed class TargetingReticleTests : GameStaticsTest
     [Theory]
     [InlineData("hit")]
     [InlineData("match end")]
-    public void The_reticle_rides_on_its_collector_past_the_missiles_explosion_until_its_animation_ends_it(string explosion)
+    public void TheReticleRidesOnItsCollectorPastTheMissilesExplosionUntilItsAnimationEndsIt(string explosion)
     {
         var match = new MatchDriver(9);
         using var sounds = new Heard<AudioEvent>();

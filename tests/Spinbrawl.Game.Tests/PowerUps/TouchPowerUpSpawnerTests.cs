@@ -37,7 +37,7 @@ public sealed class TouchPowerUpSpawnerTests : GameStaticsTest
     private IEnumerable<PowerUpMonitor> Monitors => _rig.Pool.TakenOf(PoolType.PowerUpMonitor).Select(o => o.GetComponent<PowerUpMonitor>()!);
 
     [Fact]
-    public void A_click_drops_one_monitor_at_the_arena_point_under_the_pointer_and_holding_drops_no_more()
+    public void AClickDropsOneMonitorAtTheArenaPointUnderThePointerAndHoldingDropsNoMore()
     {
         _rig.Host.Step();
         _next.SetMouse(MouseButton.Left, true);
@@ -53,7 +53,7 @@ public sealed class TouchPowerUpSpawnerTests : GameStaticsTest
     }
 
     [Fact]
-    public void Only_the_first_finger_down_counts_and_a_click_in_the_same_frame_adds_nothing()
+    public void OnlyTheFirstFingerDownCountsAndAClickInTheSameFrameAddsNothing()
     {
         _next.TouchCount = 1;
         _next.TouchPressed = true;
@@ -77,7 +77,7 @@ public sealed class TouchPowerUpSpawnerTests : GameStaticsTest
     }
 
     [Fact]
-    public void Taps_after_the_match_ended_still_drop_monitors_that_stay()
+    public void TapsAfterTheMatchEndedStillDropMonitorsThatStay()
     {
         EventBus.Raise(new MatchEndedEvent(new FakeIdentity()));
         _next.ClickMouse(MouseButton.Left);
@@ -87,7 +87,7 @@ public sealed class TouchPowerUpSpawnerTests : GameStaticsTest
     }
 
     [Fact]
-    public void Many_taps_bring_every_kind_of_the_touch_table_and_nothing_else()
+    public void ManyTapsBringEveryKindOfTheTouchTableAndNothingElse()
     {
         for (int i = 0; i < 300; i++)
         {
@@ -100,7 +100,7 @@ public sealed class TouchPowerUpSpawnerTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_pooled_object_that_is_no_monitor_goes_back_to_its_pool_unshown()
+    public void APooledObjectThatIsNoMonitorGoesBackToItsPoolUnshown()
     {
         _rig.Pool.With(PoolType.PowerUpMonitor, new ObjectTemplate("Broken", _ => { }, active: false));
         _next.ClickMouse(MouseButton.Left);

@@ -29,7 +29,7 @@ public sealed class GameFlowControllerTests : GameStaticsTest
         _host.Step();
     }
 
-    private void Press(Action button, int times)
+    private static void Press(Action button, int times)
     {
         for (int i = 0; i < times; i++)
         {

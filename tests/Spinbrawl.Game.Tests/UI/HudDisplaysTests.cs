@@ -35,7 +35,7 @@ public sealed class HudDisplaysTests : GameStaticsTest
         return controller;
     }
 
-    private Animator AnimatorOn(SceneObject obj, params string[] states) => obj.AddComponent(new Animator { Controller = Controller(states) });
+    private static Animator AnimatorOn(SceneObject obj, params string[] states) => obj.AddComponent(new Animator { Controller = Controller(states) });
 
     [Fact]
     public void TheComboBannerShowsOnTheLimitAndHidesWhenItsShowEnds()

@@ -78,7 +78,11 @@ public partial class GameInput : IDisposable, IEnumerable<InputAction>
 
     public UIActions UI => new(this);
 
-    public void Dispose() => asset.Destroy();
+    public void Dispose()
+    {
+        asset.Destroy();
+        GC.SuppressFinalize(this);
+    }
 
     public bool Contains(InputAction action) => asset.Contains(action);
 

@@ -129,7 +129,11 @@ public partial class GameInputController : IDisposable, IEnumerable<InputAction>
 
     public GameInputsActions GameInputs => new(this);
 
-    public void Dispose() => asset.Destroy();
+    public void Dispose()
+    {
+        asset.Destroy();
+        GC.SuppressFinalize(this);
+    }
 
     public bool Contains(InputAction action) => asset.Contains(action);
 

@@ -4,7 +4,7 @@ using GameFramework.Core.Characters.Generic.States;
 namespace Spinbrawl.Game.Tests.Characters.Fakes;
 
 /// <summary>A state that writes its calls into the log under its name, and can run a request from inside one of them.</summary>
-internal class RecordingState : ICharacterState
+internal sealed class RecordingState : ICharacterState
 {
     private readonly CallLog _log;
     private readonly string _name;

@@ -19,7 +19,7 @@ public sealed class AudioSystem : Component
     public PoolSystem? poolSystem;
 
     private float _lastRingCollectedTime;
-    private float _ringCollectedCooldown = 0.05f;
+    private readonly float _ringCollectedCooldown = 0.05f;
     private Action<AudioEvent>? _onAudioEvent;
 
     public void OnAudioEvent(AudioEvent ev)

@@ -45,7 +45,7 @@ public sealed class GoldenShieldController : IDisposable
         _active = false;
         if (!_routine.IsNone)
         {
-            _host.StopRoutine(_routine);
+            Component.StopRoutine(_routine);
             _routine = default;
         }
     }

@@ -8,7 +8,7 @@ using Spinbrawl.Engine.Mathematics;
 using Spinbrawl.Engine.Platform;
 using Spinbrawl.Engine.Rendering;
 
-namespace Spinbrawl.Game.Tests.Content;
+namespace Spinbrawl.Game.Tests.Content.Combat;
 
 public sealed class CombatTemplatesTests
 {

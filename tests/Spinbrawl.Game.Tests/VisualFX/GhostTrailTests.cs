@@ -9,7 +9,7 @@ using Spinbrawl.Engine.Mathematics;
 using Spinbrawl.Engine.Platform;
 using Spinbrawl.Engine.Rendering;
 
-namespace Spinbrawl.Game.Tests.Components.VisualFX;
+namespace Spinbrawl.Game.Tests.VisualFX;
 
 public class GhostTrailTests
 {

@@ -7,7 +7,7 @@ using Spinbrawl.Engine.Platform;
 using Spinbrawl.Engine.Rendering;
 using Spinbrawl.Engine.Ui;
 
-namespace Spinbrawl.Game.Tests.Presentation;
+namespace Spinbrawl.Game.Tests.Content.Presentation;
 
 public class ArenaPresentationDemoTests
 {

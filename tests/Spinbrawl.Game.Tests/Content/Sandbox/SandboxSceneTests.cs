@@ -27,7 +27,7 @@ using Spinbrawl.Engine.Platform;
 using Spinbrawl.Engine.Rendering;
 using Spinbrawl.Engine.Ui;
 
-namespace Spinbrawl.Game.Tests.Content;
+namespace Spinbrawl.Game.Tests.Content.Sandbox;
 
 /// <summary>The real "DEBUG_Sandbox" scene, driven headless with the pointer and the keys.</summary>
 [Collection(GameStaticsCollection.Name)]

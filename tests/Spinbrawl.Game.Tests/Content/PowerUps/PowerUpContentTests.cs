@@ -14,7 +14,7 @@ using Spinbrawl.Engine.Platform;
 using Spinbrawl.Engine.Rendering;
 using Spinbrawl.Game.Tests.PowerUps;
 
-namespace Spinbrawl.Game.Tests.Content;
+namespace Spinbrawl.Game.Tests.Content.PowerUps;
 
 [Collection(GameStaticsCollection.Name)]
 public sealed class PowerUpContentTests : GameStaticsTest
@@ -22,7 +22,7 @@ public sealed class PowerUpContentTests : GameStaticsTest
     private static PowerUpTemplates Templates => ContentLibrary.Shared.PowerUps;
 
     [Fact]
-    public void Every_kind_from_aqua_to_the_villain_has_its_own_icon()
+    public void EveryKindFromAquaToTheVillainHasItsOwnIcon()
     {
         var icons = new HashSet<Sprite>();
         for (PowerUpType kind = PowerUpType.Aqua; kind <= PowerUpType.Korvax; kind++)
@@ -36,7 +36,7 @@ public sealed class PowerUpContentTests : GameStaticsTest
     }
 
     [Fact]
-    public void The_pool_configuration_holds_every_power_up_kind_under_its_own_name()
+    public void ThePoolConfigurationHoldsEveryPowerUpKindUnderItsOwnName()
     {
         var config = new PoolConfig();
         Templates.AddPools(config);
@@ -56,7 +56,7 @@ public sealed class PowerUpContentTests : GameStaticsTest
     [InlineData(PoolType.MissileSmoke, 0.6f)]
     [InlineData(PoolType.RingCollected, 0.25f)]
     [InlineData(PoolType.TargetingReticles, 2.4f)]
-    public void Each_effect_plays_from_its_start_at_every_showing_and_goes_back_to_its_pool_when_its_animation_ends(PoolType type, float length)
+    public void EachEffectPlaysFromItsStartAtEveryShowingAndGoesBackToItsPoolWhenItsAnimationEnds(PoolType type, float length)
     {
         var host = new HeadlessHost();
         PoolSystem pool = Pool(host);
@@ -74,7 +74,7 @@ public sealed class PowerUpContentTests : GameStaticsTest
     }
 
     [Fact]
-    public void The_reticle_beeps_three_times_through_its_animation()
+    public void TheReticleBeepsThreeTimesThroughItsAnimation()
     {
         var host = new HeadlessHost();
         using var sounds = new Heard<AudioEvent>();
@@ -87,7 +87,7 @@ public sealed class PowerUpContentTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_click_in_the_arena_drops_a_faint_monitor_that_lands_on_the_floor_armed()
+    public void AClickInTheArenaDropsAFaintMonitorThatLandsOnTheFloorArmed()
     {
         var host = new HeadlessHost();
         var scenes = new GameScenes();
@@ -110,7 +110,7 @@ public sealed class PowerUpContentTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_character_rolling_into_a_shield_monitor_wears_the_shield_soon_after()
+    public void ACharacterRollingIntoAShieldMonitorWearsTheShieldSoonAfter()
     {
         var host = new HeadlessHost();
         var scenes = new GameScenes();

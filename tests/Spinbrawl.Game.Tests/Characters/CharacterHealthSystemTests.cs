@@ -3,7 +3,7 @@ using GameFramework.Events;
 using GameFramework.Events.Game;
 using Spinbrawl.Engine.Platform;
 
-namespace Spinbrawl.Game.Tests.Components;
+namespace Spinbrawl.Game.Tests.Characters;
 
 [Collection(GameStaticsCollection.Name)]
 public sealed class CharacterHealthSystemTests : GameStaticsTest

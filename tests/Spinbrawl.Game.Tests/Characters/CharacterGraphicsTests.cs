@@ -6,7 +6,7 @@ using Spinbrawl.Engine.Mathematics;
 using Spinbrawl.Engine.Platform;
 using Spinbrawl.Engine.Rendering;
 
-namespace Spinbrawl.Game.Tests.Components.Characters;
+namespace Spinbrawl.Game.Tests.Characters;
 
 public class CharacterGraphicsTests
 {

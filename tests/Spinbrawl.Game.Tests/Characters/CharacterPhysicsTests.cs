@@ -5,7 +5,7 @@ using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Diagnostics;
 using Spinbrawl.Engine.Physics;
 
-namespace Spinbrawl.Game.Tests.Components.Characters;
+namespace Spinbrawl.Game.Tests.Characters;
 
 public class CharacterPhysicsTests
 {

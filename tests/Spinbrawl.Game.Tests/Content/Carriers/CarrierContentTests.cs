@@ -13,7 +13,7 @@ using Spinbrawl.Engine.Animation;
 using Spinbrawl.Engine.Platform;
 using Spinbrawl.Engine.Rendering;
 
-namespace Spinbrawl.Game.Tests.Content;
+namespace Spinbrawl.Game.Tests.Content.Carriers;
 
 [Collection(GameStaticsCollection.Name)]
 public sealed class CarrierContentTests : GameStaticsTest
@@ -21,7 +21,7 @@ public sealed class CarrierContentTests : GameStaticsTest
     private static CarrierTemplates Templates => ContentLibrary.Shared.Carriers;
 
     [Fact]
-    public void Every_animal_kind_has_its_own_look_and_both_ways_of_crossing_have_at_least_two()
+    public void EveryAnimalKindHasItsOwnLookAndBothWaysOfCrossingHaveAtLeastTwo()
     {
         var sprites = new HashSet<Sprite>();
         var colours = new HashSet<Spinbrawl.Engine.Mathematics.Color>();
@@ -57,7 +57,7 @@ public sealed class CarrierContentTests : GameStaticsTest
     }
 
     [Fact]
-    public void The_bubble_has_a_state_for_every_power_up_kind_showing_that_kinds_icon()
+    public void TheBubbleHasAStateForEveryPowerUpKindShowingThatKindsIcon()
     {
         PowerUpArt icons = ContentLibrary.Shared.PowerUps.Art;
         foreach (PowerUpType kind in Enum.GetValues<PowerUpType>())
@@ -76,7 +76,7 @@ public sealed class CarrierContentTests : GameStaticsTest
     }
 
     [Fact]
-    public void The_match_pools_hold_the_carriers_and_the_bubble_under_their_own_names()
+    public void TheMatchPoolsHoldTheCarriersAndTheBubbleUnderTheirOwnNames()
     {
         PoolConfig config = new MatchContent().CreatePoolConfig();
         foreach (PoolType type in new[] { PoolType.GroundCarrier, PoolType.FlyingCarrier, PoolType.PowerUpVisual })
@@ -90,7 +90,7 @@ public sealed class CarrierContentTests : GameStaticsTest
 
     /// <summary>Carriers cross inside the walls and above the floor, and their bubbles stay under the ceiling.</summary>
     [Fact]
-    public void The_gameplay_scene_sends_carriers_across_its_own_arena()
+    public void TheGameplaySceneSendsCarriersAcrossItsOwnArena()
     {
         var host = new HeadlessHost();
         var scenes = new GameScenes();

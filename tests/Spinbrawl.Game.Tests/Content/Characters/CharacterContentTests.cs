@@ -7,7 +7,7 @@ using Spinbrawl.Engine.Animation;
 using Spinbrawl.Engine.Mathematics;
 using Spinbrawl.Engine.Rendering;
 
-namespace Spinbrawl.Game.Tests.Characters;
+namespace Spinbrawl.Game.Tests.Content.Characters;
 
 public sealed class CharacterContentTests
 {
@@ -17,7 +17,7 @@ public sealed class CharacterContentTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void Every_kind_has_data_with_the_default_stats_no_parry_and_its_own_name(CharacterType kind)
+    public void EveryKindHasDataWithTheDefaultStatsNoParryAndItsOwnName(CharacterType kind)
     {
         CharacterData data = Catalog.Database.Get(kind)!;
 
@@ -33,7 +33,7 @@ public sealed class CharacterContentTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void Every_kind_animates_all_nine_states_with_painted_frames_and_a_roll_that_turns(CharacterType kind)
+    public void EveryKindAnimatesAllNineStatesWithPaintedFramesAndARollThatTurns(CharacterType kind)
     {
         AnimatorController controller = Catalog.Database.Get(kind)!.AnimatorController!;
 
@@ -51,7 +51,7 @@ public sealed class CharacterContentTests
     }
 
     [Fact]
-    public void The_six_kinds_differ_in_body_colour_outline_and_themes()
+    public void TheSixKindsDifferInBodyColourOutlineAndThemes()
     {
         var looks = CharacterLooks.All;
 
@@ -62,7 +62,7 @@ public sealed class CharacterContentTests
     }
 
     [Fact]
-    public void Only_Pippet_carries_an_accessory_its_tail_with_two_animated_states()
+    public void OnlyPippetCarriesAnAccessoryItsTailWithTwoAnimatedStates()
     {
         Assert.All(
             Enum.GetValues<CharacterType>(),

@@ -4,7 +4,7 @@ using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Platform;
 using Spinbrawl.Engine.Rendering;
 
-namespace Spinbrawl.Game.Tests.Presentation;
+namespace Spinbrawl.Game.Tests;
 
 public sealed class CameraFollowAndZoomTests
 {

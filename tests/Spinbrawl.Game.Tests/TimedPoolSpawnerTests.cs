@@ -6,7 +6,7 @@ using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Diagnostics;
 using Spinbrawl.Engine.Platform;
 
-namespace Spinbrawl.Game.Tests.Components;
+namespace Spinbrawl.Game.Tests;
 
 public sealed class TimedPoolSpawnerTests
 {

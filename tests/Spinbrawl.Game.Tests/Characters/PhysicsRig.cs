@@ -4,7 +4,7 @@ using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Physics;
 using Spinbrawl.Engine.Platform;
 
-namespace Spinbrawl.Game.Tests.Components.Characters;
+namespace Spinbrawl.Game.Tests.Characters;
 
 /// <summary>A headless runtime with the project's layers, one physics step per frame, and helpers to place blocks.</summary>
 internal sealed class PhysicsRig

@@ -7,7 +7,7 @@ using Spinbrawl.Content;
 using Spinbrawl.Content.Arena;
 using Spinbrawl.Engine.Platform;
 
-namespace Spinbrawl.Game.Tests.Content;
+namespace Spinbrawl.Game.Tests.Content.Arena;
 
 [Collection(GameStaticsCollection.Name)]
 public sealed class ArenaCombatDemoTests : GameStaticsTest

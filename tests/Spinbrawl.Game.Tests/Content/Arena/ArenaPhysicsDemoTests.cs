@@ -5,7 +5,7 @@ using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Physics;
 using Spinbrawl.Engine.Platform;
 
-namespace Spinbrawl.Game.Tests.Arena;
+namespace Spinbrawl.Game.Tests.Content.Arena;
 
 public class ArenaPhysicsDemoTests
 {

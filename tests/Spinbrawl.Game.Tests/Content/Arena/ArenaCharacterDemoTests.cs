@@ -12,14 +12,14 @@ using Spinbrawl.Engine.Physics;
 using Spinbrawl.Engine.Platform;
 using Spinbrawl.Engine.Rendering;
 
-namespace Spinbrawl.Game.Tests.Characters;
+namespace Spinbrawl.Game.Tests.Content.Arena;
 
 /// <summary>The six kinds, the match's own characters from their pool, rolling in the placeholder arena as the real parts drive them.</summary>
 [Collection(GameStaticsCollection.Name)]
 public sealed class ArenaCharacterDemoTests : GameStaticsTest
 {
     [Fact]
-    public void Six_kinds_roll_in_their_spin_state_speeding_up_to_their_top_speed_inside_the_arena()
+    public void SixKindsRollInTheirSpinStateSpeedingUpToTheirTopSpeedInsideTheArena()
     {
         var host = new HeadlessHost();
         var scenes = new GameScenes();

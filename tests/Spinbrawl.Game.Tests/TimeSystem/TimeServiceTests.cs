@@ -4,7 +4,7 @@ using GameFramework.Events.Time;
 using Spinbrawl.Engine.Platform;
 using Spinbrawl.Engine.Timing;
 
-namespace Spinbrawl.Game.Tests.Components.TimeSystem;
+namespace Spinbrawl.Game.Tests.TimeSystem;
 
 [Collection(GameStaticsCollection.Name)]
 public sealed class TimeServiceTests : GameStaticsTest

@@ -5,7 +5,7 @@ using Spinbrawl.Content.Physics;
 using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Physics;
 
-namespace Spinbrawl.Game.Tests.Components.Characters;
+namespace Spinbrawl.Game.Tests.Characters;
 
 public class CharacterCollisionControllerTests
 {

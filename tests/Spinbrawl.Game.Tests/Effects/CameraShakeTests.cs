@@ -6,7 +6,7 @@ using GameFramework.Events.Effects;
 using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Platform;
 
-namespace Spinbrawl.Game.Tests.Presentation;
+namespace Spinbrawl.Game.Tests.Effects;
 
 [Collection(GameStaticsCollection.Name)]
 public sealed class CameraShakeTests : GameStaticsTest
@@ -25,7 +25,7 @@ public sealed class CameraShakeTests : GameStaticsTest
         _host.Step(1, Frame);
     }
 
-    private Vector2 Offset(SceneObject obj, Vector2 rest) => obj.Transform.LocalPosition - rest;
+    private static Vector2 Offset(SceneObject obj, Vector2 rest) => obj.Transform.LocalPosition - rest;
 
     [Fact]
     public void AClashMakesTheCameraControllerAskForAShakeOfItsOwnObject()

@@ -4,7 +4,7 @@ using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Diagnostics;
 using Spinbrawl.Engine.Platform;
 
-namespace Spinbrawl.Game.Tests.Components.Characters;
+namespace Spinbrawl.Game.Tests.Characters;
 
 public class CharacterAnimatorTests
 {

@@ -14,7 +14,7 @@ public static class Program
         string? screenshot = Environment.GetEnvironmentVariable("SPINBRAWL_SCREENSHOT");
         int screenshotFrame = int.TryParse(Environment.GetEnvironmentVariable("SPINBRAWL_SCREENSHOT_FRAME"), out int f) && f > 0 ? f : 60;
 
-        using AppHost app = AppHost.Open();
+        using AppHost app = AppHost.Open(new GameScenes(new ContentLibrary()));
         app.Runtime.Scenes.LoadImmediately(SceneChoice.FirstScene(app.Runtime, Environment.GetEnvironmentVariable(SceneChoice.Variable), GameScenes.Boot));
         for (int frame = 1; !app.ShouldStop; frame++)
         {

@@ -12,7 +12,7 @@ namespace Spinbrawl.Content.Arena;
 /// sky and two hill ranges, the floor (tag "Ground") and the walls and ceiling (tag "Wall"), with
 /// colliders on their layers when asked for.
 /// </summary>
-public static class ArenaStage
+internal static class ArenaStage
 {
     public const string ArenaRoot = "Arena";
 

@@ -39,7 +39,7 @@ public static class MatchDisplays
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Color PanelColour = Color.FromHex(0x24183A, 0.94f);
 
-    public static HudDisplays Build(GameRuntime runtime, MatchContent content, MatchMachinery systems)
+    internal static HudDisplays Build(GameRuntime runtime, MatchContent content, MatchMachinery systems)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(content);

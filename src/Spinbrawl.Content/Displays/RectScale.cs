@@ -7,7 +7,7 @@ namespace Spinbrawl.Content.Displays;
 /// Lets an animator scale a canvas element that something else places: after the animators have run,
 /// the element's size is its resting size times its transform's local scale. Its position is left alone.
 /// </summary>
-public sealed class RectScale : Component
+internal sealed class RectScale : Component
 {
     private RectTransform? _rect;
     private System.Numerics.Vector2 _restSize;

@@ -9,7 +9,7 @@ namespace Spinbrawl.Content.Displays;
 /// Keeps a slot's invincibility displays on the slot's player: whenever the slot takes a character or
 /// lets it go, their player becomes that character's identity or none.
 /// </summary>
-public sealed class SlotPlayerBinder : Component
+internal sealed class SlotPlayerBinder : Component
 {
     public PlayerJoinSlot? slot;
     public PlayerSlotUI? slotUi;

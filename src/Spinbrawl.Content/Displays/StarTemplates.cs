@@ -38,7 +38,7 @@ public sealed class StarTemplates
 
     private readonly DisplayArt _art;
 
-    public StarTemplates(DisplayArt art)
+    internal StarTemplates(DisplayArt art)
     {
         ArgumentNullException.ThrowIfNull(art);
         _art = art;

@@ -10,7 +10,7 @@ namespace Spinbrawl.Content.Match;
 /// pressed while players were still joining): its intro clip jumps to the slide-out, so the fight never
 /// runs behind the banner, and the clip still ends, a moment later, with its intro-finished event.
 /// </summary>
-public sealed class IntroBannerExit : Component
+internal sealed class IntroBannerExit : Component
 {
     public const string IntroState = "Play";
 

@@ -17,7 +17,7 @@ public static class MatchSystems
     public const string RootName = "Match Systems";
 
     /// <summary>Builds the machinery and gives back its pools, its spawner and the camera the scene already holds.</summary>
-    public static MatchMachinery Build(GameRuntime runtime, MatchContent content)
+    internal static MatchMachinery Build(GameRuntime runtime, MatchContent content)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(content);

@@ -9,7 +9,7 @@ namespace Spinbrawl.Content.Match;
 /// rectangle is its resting placement offset by its transform's local position (canvas units) and
 /// sized by its local scale. Clips animate the transform; the canvas reads the rectangle.
 /// </summary>
-public sealed class RectMotion : Component
+internal sealed class RectMotion : Component
 {
     private RectTransform? _rect;
     private Vector2 _restPosition;

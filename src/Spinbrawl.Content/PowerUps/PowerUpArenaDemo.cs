@@ -23,11 +23,11 @@ public static class PowerUpArenaDemo
     public const string HolderName = "Power-Ups";
     public const string CharactersName = "Power-Up Characters";
 
-    public static void Add(GameRuntime runtime, ArenaLayout layout)
+    public static void Add(GameRuntime runtime, ArenaLayout layout, PowerUpTemplates templates)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(layout);
-        PowerUpTemplates templates = ContentLibrary.Shared.PowerUps;
+        ArgumentNullException.ThrowIfNull(templates);
         var config = new PoolConfig();
         templates.AddPools(config);
 

@@ -13,7 +13,7 @@ namespace Spinbrawl.Content.PowerUps;
 /// lands) and the projectile spawner, which from the fight's start sends projectiles to land inside the
 /// arena's inner space, kept <see cref="LandingInset"/> units from its walls, floor and ceiling.
 /// </summary>
-public static class PowerUpSpawners
+internal static class PowerUpSpawners
 {
     public const float LandingInset = 1.5f;
 

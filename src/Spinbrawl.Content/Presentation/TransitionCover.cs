@@ -10,7 +10,7 @@ namespace Spinbrawl.Content.Presentation;
 /// (see <see cref="TransitionGrid"/>), and the <see cref="TileTransition"/> that covers and uncovers it.
 /// Call it from a scene builder after the main camera exists.
 /// </summary>
-public static class TransitionCover
+internal static class TransitionCover
 {
     public const float CellSize = 1.1f;
 

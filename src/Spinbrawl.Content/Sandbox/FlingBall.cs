@@ -8,7 +8,7 @@ using Spinbrawl.Engine.Rendering;
 namespace Spinbrawl.Content.Sandbox;
 
 /// <summary>A bouncy striped ball on the "Default" layer that any pointer drag flings.</summary>
-public static class FlingBall
+internal static class FlingBall
 {
     public const string Name = "Fling Ball";
 

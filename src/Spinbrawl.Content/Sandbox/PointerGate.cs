@@ -7,7 +7,7 @@ namespace Spinbrawl.Content.Sandbox;
 /// Lets a component (an input binder) work only while the pointer is over one of the shown
 /// <see cref="zones"/>, so a click bound to it counts there and not on the buttons around.
 /// </summary>
-public sealed class PointerGate : Component
+internal sealed class PointerGate : Component
 {
     public Component? gated;
     public Graphic[] zones = Array.Empty<Graphic>();

@@ -18,7 +18,7 @@ namespace Spinbrawl.Game.Tests.Content;
 [Collection(GameStaticsCollection.Name)]
 public sealed class CarrierContentTests : GameStaticsTest
 {
-    private static CarrierTemplates Templates => ContentLibrary.Shared.Carriers;
+    private static CarrierTemplates Templates => TestContent.Library.Carriers;
 
     [Fact]
     public void Every_animal_kind_has_its_own_look_and_both_ways_of_crossing_have_at_least_two()
@@ -59,7 +59,7 @@ public sealed class CarrierContentTests : GameStaticsTest
     [Fact]
     public void The_bubble_has_a_state_for_every_power_up_kind_showing_that_kinds_icon()
     {
-        PowerUpArt icons = ContentLibrary.Shared.PowerUps.Art;
+        PowerUpArt icons = TestContent.Library.PowerUps.Art;
         foreach (PowerUpType kind in Enum.GetValues<PowerUpType>())
         {
             AnimatorState state = Templates.BubbleController.BaseLayer.FindState(Animator.StringToHash(kind.ToString()))!;
@@ -78,7 +78,7 @@ public sealed class CarrierContentTests : GameStaticsTest
     [Fact]
     public void The_match_pools_hold_the_carriers_and_the_bubble_under_their_own_names()
     {
-        PoolConfig config = new MatchContent().CreatePoolConfig();
+        PoolConfig config = TestContent.Library.Match.CreatePoolConfig();
         foreach (PoolType type in new[] { PoolType.GroundCarrier, PoolType.FlyingCarrier, PoolType.PowerUpVisual })
         {
             PoolDefinition pool = Assert.Single(config.pools, d => d.type == type);
@@ -93,7 +93,7 @@ public sealed class CarrierContentTests : GameStaticsTest
     public void The_gameplay_scene_sends_carriers_across_its_own_arena()
     {
         var host = new HeadlessHost();
-        var scenes = new GameScenes();
+        var scenes = TestContent.Scenes();
         scenes.Register(host.Runtime);
         host.Runtime.Scenes.LoadImmediately(GameScenes.Gameplay);
 

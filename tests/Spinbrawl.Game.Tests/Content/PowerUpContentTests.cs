@@ -19,7 +19,7 @@ namespace Spinbrawl.Game.Tests.Content;
 [Collection(GameStaticsCollection.Name)]
 public sealed class PowerUpContentTests : GameStaticsTest
 {
-    private static PowerUpTemplates Templates => ContentLibrary.Shared.PowerUps;
+    private static PowerUpTemplates Templates => TestContent.Library.PowerUps;
 
     [Fact]
     public void Every_kind_from_aqua_to_the_villain_has_its_own_icon()
@@ -90,7 +90,7 @@ public sealed class PowerUpContentTests : GameStaticsTest
     public void A_click_in_the_arena_drops_a_faint_monitor_that_lands_on_the_floor_armed()
     {
         var host = new HeadlessHost();
-        var scenes = new GameScenes();
+        var scenes = TestContent.Scenes();
         scenes.Register(host.Runtime);
         host.Runtime.Scenes.LoadImmediately(GameScenes.Demo);
         Camera camera = host.Runtime.Rendering.MainCamera!;
@@ -113,7 +113,7 @@ public sealed class PowerUpContentTests : GameStaticsTest
     public void A_character_rolling_into_a_shield_monitor_wears_the_shield_soon_after()
     {
         var host = new HeadlessHost();
-        var scenes = new GameScenes();
+        var scenes = TestContent.Scenes();
         scenes.Register(host.Runtime);
         host.Runtime.Scenes.LoadImmediately(GameScenes.Demo);
         IReadOnlyList<CharacterShieldManager> characters = PowerUpArenaDemo.AddCharacters(host.Runtime, scenes.DemoLayout, scenes.Match)

@@ -29,7 +29,7 @@ namespace Spinbrawl.Game.Tests.Content;
 [Collection(GameStaticsCollection.Name)]
 public sealed class SandboxSceneTests : GameStaticsTest
 {
-    private static readonly Lazy<GameScenes> Scenes = new(() => new GameScenes());
+    private static readonly Lazy<GameScenes> Scenes = new(() => TestContent.Scenes());
 
     private readonly HeadlessHost _host = new(seed: 99);
     private readonly List<ShakeEvent> _shakes = new();

@@ -16,7 +16,7 @@ public sealed class SoakTests : GameStaticsTest
     [Fact]
     public void Seeded_whole_matches_end_cleanly_and_a_seed_replays_the_same()
     {
-        var content = new GameScenes();
+        var content = TestContent.Scenes();
         var report = new SoakReport();
         foreach (int seed in Seeds)
         {

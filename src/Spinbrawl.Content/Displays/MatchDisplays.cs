@@ -119,7 +119,6 @@ public static class MatchDisplays
         SceneObject holder = UiBuild.Rect(runtime, BannerName, canvas, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(520f, 120f));
         SceneObject banner = UiBuild.Rect(runtime, "Banner", holder.Transform, Centre, Centre, Vector2.Zero, new Vector2(520f, 120f));
         UiBuild.Image(banner, content.Stars.Art.Banner, Color.White);
-        banner.AddComponent<RectMotion>();
         UiBuild.Label(runtime, "Text", banner.Transform, BannerText, 56f, Color.White);
         banner.SetActive(false);
 
@@ -128,11 +127,11 @@ public static class MatchDisplays
             .Curve("Banner", AnimatedProperty.Active, (0f, 0f)));
         controller.AddState(ComboUI.ShowState, new AnimationClip("Combo_Show", ShowSeconds)
             .Curve("Banner", AnimatedProperty.Active, (0f, 1f))
-            .Scale("Banner", (0f, 0.2f), (0.18f, 1.12f), (0.3f, 1f))
+            .RectScale("Banner", (0f, 0.2f), (0.18f, 1.12f), (0.3f, 1f))
             .Add(new AnimationEvent(ShowSeconds, nameof(ComboUI.OnShowAnimationFinished))));
         controller.AddState(ComboUI.HideState, new AnimationClip("Combo_Hide", HideSeconds)
             .Curve("Banner", AnimatedProperty.Active, (0f, 1f), (HideSeconds - 0.001f, 1f), (HideSeconds, 0f))
-            .Scale("Banner", (0f, 1f), (HideSeconds, 0.2f)));
+            .RectScale("Banner", (0f, 1f), (HideSeconds, 0.2f)));
         Animator animator = holder.AddComponent(new Animator { Controller = controller });
         return holder.AddComponent(new ComboUI { animator = animator });
     }
@@ -168,7 +167,6 @@ public static class MatchDisplays
         UiBuild.Image(page, null, Color.FromHex(0x120B20, 0.6f), raycast: true);
         SceneObject panel = UiBuild.Rect(runtime, "Panel", page.Transform, Centre, Centre, new Vector2(0f, 40f), new Vector2(760f, 440f));
         UiBuild.Image(panel, content.Screen.Button, PanelColour);
-        panel.AddComponent<RectMotion>();
         UiBuild.Rect(runtime, "Title", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(700f, 64f))
             .AddComponent(new Label { Text = "RESULTS", FontSize = 56f, Color = DisplayArt.Gold });
 
@@ -184,7 +182,7 @@ public static class MatchDisplays
 
         var controller = new AnimatorController("ResultsPage");
         controller.AddState(OpenState, new AnimationClip("Results_Open", 0.25f)
-            .Scale("Panel", (0f, 0.9f), (0.25f, 1f)));
+            .RectScale("Panel", (0f, 0.9f), (0.25f, 1f)));
         page.AddComponent(new Animator { Controller = controller });
         ResultsUI results = page.AddComponent(new ResultsUI
         {

@@ -39,7 +39,6 @@ public static class OlderCountdown
             step.SetActive(false);
             SceneObject ring = UiBuild.Fill(runtime, "Ring", step.Transform);
             UiBuild.Image(ring, SandboxArt.Shared.Ring, i == 3 ? SandboxArt.Sun : Color.White);
-            ring.AddComponent<RectMotion>();
             UiBuild.Label(runtime, "Number", step.Transform, Steps[i], i == 3 ? 80f : 120f, i == 3 ? SandboxArt.Sun : Color.White);
 
             float from = i * StepSeconds;

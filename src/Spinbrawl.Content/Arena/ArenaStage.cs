@@ -21,7 +21,7 @@ internal static class ArenaStage
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(art);
         ArgumentNullException.ThrowIfNull(layout);
-        SceneObject cameraObject = runtime.CreateObject("Main Camera");
+        SceneObject cameraObject = runtime.CreateObject(SceneLookups.CameraName);
         cameraObject.Tag = Camera.MainCameraTag;
         cameraObject.Transform.Position = layout.CameraPosition;
         Camera camera = cameraObject.AddComponent<Camera>();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using GameFramework.Components.Characters.Generic.Testing;
 using GameFramework.Components.Effects;
 using GameFramework.Components.UI;
 using GameFramework.Core.Enums;
@@ -61,7 +60,7 @@ public static class MatchDisplays
         UIComboDisplay counter = ComboCounter(runtime, content, canvas);
         var slots = new List<PlayerSlotUI>();
         var stars = new List<UIStarSpawner>();
-        foreach (PlayerJoinSlot slot in FindDesk(runtime)?.slots ?? Array.Empty<PlayerJoinSlot>())
+        foreach (PlayerJoinSlot slot in SceneLookups.JoinDesk(runtime)?.slots ?? Array.Empty<PlayerJoinSlot>())
         {
             if (slot.Hud is null)
             {
@@ -75,20 +74,6 @@ public static class MatchDisplays
 
         ResultsUI results = ResultsPage(runtime, content, canvas);
         return new HudDisplays(controller, shake, combo, counter, slots, stars, results);
-    }
-
-    private static PlayerJoinSpawner? FindDesk(GameRuntime runtime)
-    {
-        IReadOnlyList<SceneObject> roots = runtime.Scenes.ActiveScene.Roots;
-        for (int i = 0; i < roots.Count; i++)
-        {
-            if (roots[i].GetComponentInChildren<PlayerJoinSpawner>(includeInactive: true) is { } desk)
-            {
-                return desk;
-            }
-        }
-
-        return null;
     }
 
     /// <summary>A gold frame pulsing over the slot's edge while its player is invincible, with the slot's stars over it.</summary>

@@ -27,6 +27,6 @@ public static class MatchSystems
         root.AddComponent<MatchManager>();
         root.AddComponent<MatchStateController>();
         CharacterSpawner spawner = root.AddComponent(new CharacterSpawner { poolSystem = pool, characterDatabase = content.Catalog.Database });
-        return new MatchMachinery(pool, spawner, PowerUps.PowerUpSpawners.FindSceneCamera(runtime));
+        return new MatchMachinery(pool, spawner, SceneLookups.SceneCamera(runtime));
     }
 }

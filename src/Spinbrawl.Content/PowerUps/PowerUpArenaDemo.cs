@@ -33,7 +33,7 @@ public static class PowerUpArenaDemo
 
         SceneObject holder = runtime.CreateObject(HolderName);
         PoolSystem pool = holder.AddComponent(new PoolSystem { poolConfig = config });
-        PowerUpSpawners.Add(holder, pool, PowerUpSpawners.FindSceneCamera(runtime), layout.Inner, templates.Database);
+        PowerUpSpawners.Add(holder, pool, SceneLookups.SceneCamera(runtime), layout.Inner, templates.Database);
     }
 
     /// <summary>The arena's power-up pools, once <see cref="Add"/> has run.</summary>

@@ -32,8 +32,4 @@ internal static class PowerUpSpawners
             PowerUpDatabase = database,
         });
     }
-
-    /// <summary>The scene's main camera while the scene is being built (its root named "Main Camera").</summary>
-    public static Camera? FindSceneCamera(GameRuntime runtime) =>
-        runtime?.Scenes.ActiveScene.FindRoot("Main Camera")?.GetComponent<Camera>();
 }

@@ -23,7 +23,7 @@ internal static class TransitionCover
         return runtime.CreateObject("Tile Transition").AddComponent(new TileTransition { tilemap = map, tile = new Tile("Cover", tileSprite) });
     }
 
-    /// <summary>The view of the scene's camera named "Main Camera" at the current window size, or <paramref name="fallback"/>.</summary>
+    /// <summary>The view of the scene's camera at the current window size, or <paramref name="fallback"/>.</summary>
     public static RectF CameraView(GameRuntime runtime, RectF fallback) =>
-        runtime.Scenes.ActiveScene.FindRoot("Main Camera")?.GetComponent<Camera>()?.WorldBounds ?? fallback;
+        SceneLookups.SceneCamera(runtime)?.WorldBounds ?? fallback;
 }

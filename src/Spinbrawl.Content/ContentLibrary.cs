@@ -18,8 +18,8 @@ namespace Spinbrawl.Content;
 /// soak, the test projects) and handed to whatever needs it; <see cref="GameScenes"/> registers the
 /// scenes over it. The kinds' catalog with each kind's goal-sign controller, the goal-sign, shield,
 /// power-up and star templates, the animal carriers of the match arena and the screen's art are made
-/// here at once; the arenas' art, the audio, the match and menu content and the intro's art the first
-/// time a scene asks for them, by whichever thread asks first (the others wait for it). Nothing is
+/// here at once; the arenas' art, the audio, the match and menu content, the intro's and the sandbox's art the
+/// first time a scene asks for them, by whichever thread asks first (the others wait for it). Nothing is
 /// written into it after it is built, except the kinds' speeds and health that the character page edits
 /// in memory, which every scene then reads.
 /// </summary>
@@ -34,6 +34,7 @@ public sealed class ContentLibrary
     private readonly Lazy<MatchContent> _match;
     private readonly Lazy<IntroArt> _introArt;
     private readonly Lazy<MenuContent> _menus;
+    private readonly Lazy<SandboxArt> _sandbox;
 
     public ContentLibrary()
     {
@@ -54,6 +55,7 @@ public sealed class ContentLibrary
         _match = new Lazy<MatchContent>(() => new MatchContent(ArenaLayout, this, Audio), Once);
         _introArt = new Lazy<IntroArt>(() => new IntroArt(), Once);
         _menus = new Lazy<MenuContent>(() => new MenuContent(ArenaArt, ArenaLayout, this), Once);
+        _sandbox = new Lazy<SandboxArt>(() => new SandboxArt(), Once);
     }
 
     /// <summary>How many libraries this process has built: one once its host has made it.</summary>
@@ -82,9 +84,9 @@ public sealed class ContentLibrary
 
     public ArenaArt ArenaArt => _arenaArt.Value;
 
-    public ArenaArt DemoArt => _demoArt.Value;
+    public ArenaArt DemoArenaArt => _demoArt.Value;
 
-    public ArenaArt SandboxArt => _sandboxArt.Value;
+    public ArenaArt SandboxArenaArt => _sandboxArt.Value;
 
     /// <summary>The game's sounds and music, one set for every scene.</summary>
     public GameAudio Audio => _audio.Value;
@@ -94,4 +96,7 @@ public sealed class ContentLibrary
     public IntroArt IntroArt => _introArt.Value;
 
     public MenuContent Menus => _menus.Value;
+
+    /// <summary>The sandbox's own pictures and the dialogue's voice.</summary>
+    public SandboxArt Sandbox => _sandbox.Value;
 }

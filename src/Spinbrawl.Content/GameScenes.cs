@@ -75,7 +75,7 @@ public sealed class GameScenes
         runtime.Scenes.Register(CharacterSelect, rt => SelectionScenes.BuildCharacterSelect(rt, Menus, Audio));
         runtime.Scenes.Register(PowerUpSelect, rt => SelectionScenes.BuildPowerUpSelect(rt, Menus, Audio));
         runtime.Scenes.Register(StageSelect, rt => SelectionScenes.BuildStageSelect(rt, Menus, Audio));
-        runtime.Scenes.Register(Demo, rt => PlaceholderArenaScene.Build(rt, Content.DemoArt, DemoLayout, Content));
-        runtime.Scenes.Register(Sandbox, rt => SandboxScene.Build(rt, Content.SandboxArt, SandboxScene.Layout, Match));
+        runtime.Scenes.Register(Demo, rt => PlaceholderArenaScene.Build(rt, Content.DemoArenaArt, DemoLayout, Content));
+        runtime.Scenes.Register(Sandbox, rt => SandboxScene.Build(rt, Content.SandboxArenaArt, SandboxScene.Layout, Match, Content.Sandbox));
     }
 }

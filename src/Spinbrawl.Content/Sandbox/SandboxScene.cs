@@ -34,11 +34,12 @@ public static class SandboxScene
     /// <summary>A smaller arena than the match's, so the zoom has room to work.</summary>
     public static ArenaLayout Layout { get; } = ArenaLayout.Create(width: 26f, height: 14.625f, floor: 2.5f, wall: 0.8f, ceiling: 0.6f);
 
-    public static void Build(GameRuntime runtime, ArenaArt art, ArenaLayout layout, MatchContent content)
+    public static void Build(GameRuntime runtime, ArenaArt art, ArenaLayout layout, MatchContent content, SandboxArt sandboxArt)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(layout);
         ArgumentNullException.ThrowIfNull(content);
+        ArgumentNullException.ThrowIfNull(sandboxArt);
         ArenaStage.Build(runtime, art, layout, colliders: true);
         GameAudioSystems.AddUnlessKept(runtime, content.Audio);
         MatchMachinery systems = MatchSystems.Build(runtime, content);
@@ -65,7 +66,7 @@ public static class SandboxScene
         }
 
         director.tester = SandboxPanels.Tester(runtime, content, canvas.Transform, kinds);
-        (director.logger, director.stateTag) = SandboxPanels.Logger(runtime, content, canvas.Transform, kinds[0].ToString());
+        (director.logger, director.stateTag) = SandboxPanels.Logger(runtime, content, sandboxArt, canvas.Transform, kinds[0].ToString());
         (SandboxControls controls, Graphic talkPad, Button restart) = SandboxPanels.Controls(runtime, content, canvas.Transform);
         controls.tester = director.tester;
         controls.pool = systems.Pool;
@@ -75,8 +76,8 @@ public static class SandboxScene
         SandboxPanels.OlderHud(runtime, content, canvas.Transform, data, -24f - controlsHeight);
         SandboxPanels.Hint(runtime, canvas.Transform);
 
-        FlingBall.Build(runtime, new Vector2(layout.Inner.XMax - 3f, layout.Inner.Y + 3f));
-        restart.OnClick.AddListener(OlderCountdown.Build(runtime, canvas.Transform), nameof(GameFramework.Core.Game.GameStartInput.RestartCurrentScene));
-        DialogueBox.Build(runtime, content, canvas.Transform, talkPad);
+        FlingBall.Build(runtime, new Vector2(layout.Inner.XMax - 3f, layout.Inner.Y + 3f), sandboxArt);
+        restart.OnClick.AddListener(OlderCountdown.Build(runtime, canvas.Transform, sandboxArt), nameof(GameFramework.Core.Game.GameStartInput.RestartCurrentScene));
+        DialogueBox.Build(runtime, content, sandboxArt, canvas.Transform, talkPad);
     }
 }

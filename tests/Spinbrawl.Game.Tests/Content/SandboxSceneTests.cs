@@ -302,7 +302,7 @@ public sealed class SandboxSceneTests : GameStaticsTest
         Assert.True(dialogue.isTyping);
         Assert.Equal(2f, dialogue.portraitAnimator!.GetFloat("Expression"));
         _host.Step();
-        Assert.Equal(SandboxArt.Shared.Portraits[(int)Expression.Feliz], dialogue.portraitAnimator.GetComponent<Image>()!.Sprite);
+        Assert.Equal(TestContent.Library.Sandbox.Portraits[(int)Expression.Feliz], dialogue.portraitAnimator.GetComponent<Image>()!.Sprite);
 
         Vector2 box = dialogue.dialogueRoot.GetComponent<Image>()!.ScreenRect.Center;
         _host.Input.Next.PointerPosition = box;

@@ -21,6 +21,6 @@ internal static class Curves
         clip.Curve(path, AnimatedProperty.ScaleX, keys).Curve(path, AnimatedProperty.ScaleY, keys);
 
     /// <summary>The same keys on both scale axes of a canvas element's rect transform.</summary>
-    public static AnimationClip RectScale(this AnimationClip clip, string path, params (float Time, float Value)[] keys) =>
+    public static AnimationClip ScaleRect(this AnimationClip clip, string path, params (float Time, float Value)[] keys) =>
         clip.Curve(path, AnimatedProperty.RectScaleX, keys).Curve(path, AnimatedProperty.RectScaleY, keys);
 }

@@ -112,11 +112,11 @@ public static class MatchDisplays
             .Curve("Banner", AnimatedProperty.Active, (0f, 0f)));
         controller.AddState(ComboUI.ShowState, new AnimationClip("Combo_Show", ShowSeconds)
             .Curve("Banner", AnimatedProperty.Active, (0f, 1f))
-            .RectScale("Banner", (0f, 0.2f), (0.18f, 1.12f), (0.3f, 1f))
+            .ScaleRect("Banner", (0f, 0.2f), (0.18f, 1.12f), (0.3f, 1f))
             .Add(new AnimationEvent(ShowSeconds, nameof(ComboUI.OnShowAnimationFinished))));
         controller.AddState(ComboUI.HideState, new AnimationClip("Combo_Hide", HideSeconds)
             .Curve("Banner", AnimatedProperty.Active, (0f, 1f), (HideSeconds - 0.001f, 1f), (HideSeconds, 0f))
-            .RectScale("Banner", (0f, 1f), (HideSeconds, 0.2f)));
+            .ScaleRect("Banner", (0f, 1f), (HideSeconds, 0.2f)));
         Animator animator = holder.AddComponent(new Animator { Controller = controller });
         return holder.AddComponent(new ComboUI { animator = animator });
     }
@@ -167,7 +167,7 @@ public static class MatchDisplays
 
         var controller = new AnimatorController("ResultsPage");
         controller.AddState(OpenState, new AnimationClip("Results_Open", 0.25f)
-            .RectScale("Panel", (0f, 0.9f), (0.25f, 1f)));
+            .ScaleRect("Panel", (0f, 0.9f), (0.25f, 1f)));
         page.AddComponent(new Animator { Controller = controller });
         ResultsUI results = page.AddComponent(new ResultsUI
         {

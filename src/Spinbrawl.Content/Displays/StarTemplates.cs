@@ -79,7 +79,7 @@ public sealed class StarTemplates
     {
         (float, float)[] pop = [(0f, 0f), (0.15f, 1.15f), (0.45f, 0.9f), (PopSeconds, 0f)];
         var clip = new AnimationClip(PopState, PopSeconds);
-        (canvas ? clip.RectScale(string.Empty, pop) : clip.Scale(string.Empty, pop))
+        (canvas ? clip.ScaleRect(string.Empty, pop) : clip.Scale(string.Empty, pop))
             .Curve(string.Empty, AnimatedProperty.Rotation, (0f, 0f), (PopSeconds, -120f))
             .Add(new AnimationEvent(PopSeconds, PooledEffect.FinishedEvent));
         return canvas ? clip.Curve(string.Empty, AnimatedProperty.ColorA, (0f, 1f), (0.5f, 1f), (PopSeconds, 0f)) : clip;

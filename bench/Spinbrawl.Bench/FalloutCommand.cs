@@ -36,7 +36,7 @@ public static class FalloutCommand
     /// <summary>Plays the fight twice, the first time only to have every path compiled, and prints the second.</summary>
     public static int Run()
     {
-        var content = new GameScenes();
+        var content = new GameScenes(new ContentLibrary());
         return Fight(content, print: false) == 0 ? Fight(content, print: true) : 1;
     }
 

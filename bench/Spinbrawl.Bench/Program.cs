@@ -25,7 +25,7 @@ public static class Program
 
         if (args.Contains(WindowBench.SceneName))
         {
-            return WindowBench.Run(new GameScenes(), args);
+            return WindowBench.Run(new GameScenes(new ContentLibrary()), args);
         }
 
         int frames = 3000, runs = 5;
@@ -46,7 +46,7 @@ public static class Program
             }
         }
 
-        var content = new GameScenes();
+        var content = new GameScenes(new ContentLibrary());
         if (names.Remove(MenuRoundTrips.Name))
         {
             MenuRoundTrips.Run(content, trips: 10);

@@ -74,7 +74,7 @@ public static class SoakCommand
 
     private static SoakReport PlayHere(int[] seeds)
     {
-        var content = new GameScenes();
+        var content = new GameScenes(new ContentLibrary());
         var report = new SoakReport();
         foreach (int seed in seeds)
         {
@@ -195,7 +195,7 @@ public static class SoakCommand
     /// <summary>A worker: plays each seed read from standard input and answers with its result line.</summary>
     private static int Work()
     {
-        var content = new GameScenes();
+        var content = new GameScenes(new ContentLibrary());
         while (Console.ReadLine() is { } line)
         {
             int seed = int.Parse(line, CultureInfo.InvariantCulture);

@@ -10,8 +10,8 @@ using Spinbrawl.Engine.Core;
 namespace Spinbrawl.Content;
 
 /// <summary>
-/// Every scene of the game, registered in build order. The art and content the scenes use are made
-/// the first time a scene needs them and then shared by every runtime this instance registers with.
+/// Every scene of the game, registered in build order, each built over the one <see cref="ContentLibrary"/>
+/// its host hands in.
 /// </summary>
 public sealed class GameScenes
 {
@@ -39,29 +39,29 @@ public sealed class GameScenes
     /// <summary>The game is one 16:9 picture: on windows of another shape it is centred between bars.</summary>
     public const float PictureAspect = 16f / 9f;
 
-    private ArenaArt? _arenaArt;
-    private ArenaArt? _demoArt;
-    private ArenaArt? _sandboxArt;
-    private MatchContent? _match;
-    private GameAudio? _audio;
-    private IntroArt? _introArt;
-    private MenuContent? _menus;
+    /// <summary>The scenes over <paramref name="content"/>, which every runtime they register with shares.</summary>
+    public GameScenes(ContentLibrary content)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        Content = content;
+    }
 
-    /// <summary>The match arena: a floor deep enough to carry the player slots.</summary>
-    public ArenaLayout ArenaLayout { get; } = ArenaLayout.Match;
+    /// <summary>What the scenes are made of: the process's one library, made by the host.</summary>
+    public ContentLibrary Content { get; }
 
-    public ArenaLayout DemoLayout { get; } = ArenaLayout.Standard;
+    public ArenaLayout ArenaLayout => Content.ArenaLayout;
 
-    public ArenaArt ArenaArt => _arenaArt ??= new ArenaArt(ArenaLayout);
+    public ArenaLayout DemoLayout => Content.DemoLayout;
 
-    /// <summary>The game's sounds and music, one set for every scene.</summary>
-    public GameAudio Audio => _audio ??= new GameAudio();
+    public ArenaArt ArenaArt => Content.ArenaArt;
 
-    public MatchContent Match => _match ??= new MatchContent(ArenaLayout) { Audio = Audio };
+    public GameAudio Audio => Content.Audio;
 
-    public IntroArt IntroArt => _introArt ??= new IntroArt();
+    public MatchContent Match => Content.Match;
 
-    public MenuContent Menus => _menus ??= new MenuContent(ArenaArt, ArenaLayout);
+    public IntroArt IntroArt => Content.IntroArt;
+
+    public MenuContent Menus => Content.Menus;
 
     public void Register(GameRuntime runtime)
     {
@@ -75,7 +75,7 @@ public sealed class GameScenes
         runtime.Scenes.Register(CharacterSelect, rt => SelectionScenes.BuildCharacterSelect(rt, Menus, Audio));
         runtime.Scenes.Register(PowerUpSelect, rt => SelectionScenes.BuildPowerUpSelect(rt, Menus, Audio));
         runtime.Scenes.Register(StageSelect, rt => SelectionScenes.BuildStageSelect(rt, Menus, Audio));
-        runtime.Scenes.Register(Demo, rt => PlaceholderArenaScene.Build(rt, _demoArt ??= new ArenaArt(DemoLayout), DemoLayout));
-        runtime.Scenes.Register(Sandbox, rt => SandboxScene.Build(rt, _sandboxArt ??= new ArenaArt(SandboxScene.Layout), SandboxScene.Layout, Match));
+        runtime.Scenes.Register(Demo, rt => PlaceholderArenaScene.Build(rt, Content.DemoArenaArt, DemoLayout, Content));
+        runtime.Scenes.Register(Sandbox, rt => SandboxScene.Build(rt, Content.SandboxArenaArt, SandboxScene.Layout, Match, Content.Sandbox));
     }
 }

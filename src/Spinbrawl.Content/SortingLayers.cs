@@ -4,7 +4,7 @@ namespace Spinbrawl.Content;
 /// The sorting layers sprite renderers draw in, back to front (a higher layer draws later).
 /// Within a layer, order in layer decides.
 /// </summary>
-public static class SortingLayers
+internal static class SortingLayers
 {
     public const int Background = 0;
     public const int Default = 1;

@@ -32,12 +32,13 @@ public sealed class AppHost : IDisposable
     public bool ShouldStop => Window.CloseRequested || Runtime.QuitRequested;
 
     /// <summary>
-    /// Opens the window and registers the scenes; <paramref name="scenes"/> may be shared so art is
-    /// painted once. Without <paramref name="withSound"/> the audio device is never opened and the
+    /// Opens the window and registers <paramref name="scenes"/>, built over the content its caller made
+    /// for the process (window tests share theirs, so art is painted once). Without <paramref name="withSound"/> the audio device is never opened and the
     /// mixer runs silently (window tests: the device is a native dependency they do not test).
     /// </summary>
-    public static AppHost Open(GameScenes? scenes = null, bool withSound = true)
+    public static AppHost Open(GameScenes scenes, bool withSound = true)
     {
+        ArgumentNullException.ThrowIfNull(scenes);
         RaylibWindow window = RaylibWindow.Open(1280, 720, "Spinbrawl");
         RaylibAudioOutput? audio = withSound ? RaylibAudioOutput.Open() : null;
         var runtime = new GameRuntime(new RuntimeOptions
@@ -45,7 +46,6 @@ public sealed class AppHost : IDisposable
             LogToConsole = true,
             Backends = window.CreateBackends(audio is null ? new SilentAudioOutput() : audio),
         });
-        scenes ??= new GameScenes();
         scenes.Register(runtime);
         runtime.Log.Info($"Spinbrawl: window {window.Renderer.Width}x{window.Renderer.Height}, font {LogText.Escape(window.Font.Source)}");
         if (window.Font.Problem is not null)

@@ -27,7 +27,7 @@ public static class Program
         AppHost app;
         try
         {
-            app = AppHost.Open();
+            app = AppHost.Open(new GameScenes(new ContentLibrary()));
         }
         catch (NoDisplayException e)
         {

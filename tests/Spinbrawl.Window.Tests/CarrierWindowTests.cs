@@ -62,7 +62,7 @@ public class CarrierWindowTests
             int animalsSeen = 0, bubblesSeen = 0;
             foreach (PowerUpCarrier carrier in carriers)
             {
-                AnimalFigure figure = ContentLibrary.Shared.Carriers.Art.For(carrier.AnimalType).Figure;
+                AnimalFigure figure = TestContent.Library.Carriers.Art.For(carrier.AnimalType).Figure;
                 Vector2 at = camera.WorldToScreenPoint(carrier.Transform.Position + carrier.Config!.ColliderOffset);
                 int half = (int)(0.4f * unit);
                 (int changed, int own) = Changed(shot, without, at, half, figure.Body);

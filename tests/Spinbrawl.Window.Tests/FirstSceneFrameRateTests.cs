@@ -20,7 +20,7 @@ public class FirstSceneFrameRateTests
     public void EverySceneTheExecutableOpensRunsAtSixtyFramesASecond(string? requested, string opened)
     {
         var host = new HeadlessHost();
-        new GameScenes().Register(host.Runtime);
+        TestContent.Scenes().Register(host.Runtime);
 
         Assert.Equal(opened, SceneChoice.Start(host.Runtime, requested, GameScenes.Boot));
         host.Step(3);

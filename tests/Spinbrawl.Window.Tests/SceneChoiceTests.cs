@@ -16,7 +16,7 @@ public class SceneChoiceTests
     public void TheNamedSceneOpensWhenItIsRegisteredAndAnUnknownNameIsReported(string? requested, string opened, bool reported)
     {
         var host = new HeadlessHost();
-        new GameScenes().Register(host.Runtime);
+        TestContent.Scenes().Register(host.Runtime);
 
         Assert.Equal(opened, SceneChoice.FirstScene(host.Runtime, requested, GameScenes.Boot));
         Assert.Equal(reported, host.Runtime.Log.Contains(LogLevel.Warning, "SPINBRAWL_SCENE: no scene is named 'DEBUG_Nowhere'"));

@@ -19,7 +19,7 @@ public sealed class WindowSession : IDisposable
     public WindowSession(string name, GameScenes? scenes = null)
     {
         Folder = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "spinbrawl-window", name)).FullName;
-        App = AppHost.Open(scenes, withSound: false);
+        App = AppHost.Open(scenes ?? TestContent.Scenes(), withSound: false);
     }
 
     public AppHost App { get; }

@@ -6,13 +6,14 @@ namespace Spinbrawl.Content.Arena;
 /// Things shown in the placeholder arena while the real match is being built: each adds its
 /// objects here with one line. Runs at the end of the arena's scene builder.
 /// </summary>
-public static class ArenaDemos
+internal static class ArenaDemos
 {
-    public static void AddAll(GameRuntime runtime, ArenaLayout layout)
+    public static void AddAll(GameRuntime runtime, ArenaLayout layout, ContentLibrary content)
     {
+        ArgumentNullException.ThrowIfNull(content);
         ArenaPhysicsDemo.Add(runtime, layout);
-        Presentation.PresentationDemo.Add(runtime, layout);
+        Presentation.PresentationDemo.Add(runtime, layout, content.Screen);
         ArenaAudioDemo.Add(runtime);
-        PowerUps.PowerUpArenaDemo.Add(runtime, layout);
+        PowerUps.PowerUpArenaDemo.Add(runtime, layout, content.PowerUps);
     }
 }

@@ -42,7 +42,7 @@ public static class ArenaPhysicsDemo
 
     public static void Add(GameRuntime runtime, ArenaLayout layout)
     {
-        Transform? arena = runtime.Scenes.ActiveScene.FindRoot("Arena")?.Transform;
+        Transform? arena = SceneLookups.Arena(runtime);
         if (arena is not null)
         {
             AddBlock(arena, "Floor", layout.Floor, PhysicsLayers.Ground);

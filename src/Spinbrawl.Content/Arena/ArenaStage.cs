@@ -12,7 +12,7 @@ namespace Spinbrawl.Content.Arena;
 /// sky and two hill ranges, the floor (tag "Ground") and the walls and ceiling (tag "Wall"), with
 /// colliders on their layers when asked for.
 /// </summary>
-public static class ArenaStage
+internal static class ArenaStage
 {
     public const string ArenaRoot = "Arena";
 
@@ -21,7 +21,7 @@ public static class ArenaStage
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(art);
         ArgumentNullException.ThrowIfNull(layout);
-        SceneObject cameraObject = runtime.CreateObject("Main Camera");
+        SceneObject cameraObject = runtime.CreateObject(SceneLookups.CameraName);
         cameraObject.Tag = Camera.MainCameraTag;
         cameraObject.Transform.Position = layout.CameraPosition;
         Camera camera = cameraObject.AddComponent<Camera>();

@@ -12,7 +12,7 @@ namespace Spinbrawl.Content.Arena;
 /// the match's machinery, the power-up and carrier spawners, the player slots, the opening, the control panel, the
 /// result banner and the tile transition that uncovers it all.
 /// </summary>
-public static class GameplayArenaScene
+internal static class GameplayArenaScene
 {
     public static void Build(GameRuntime runtime, ArenaArt art, ArenaLayout layout, MatchContent content)
     {

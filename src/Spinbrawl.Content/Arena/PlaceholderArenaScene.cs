@@ -10,13 +10,13 @@ namespace Spinbrawl.Content.Arena;
 /// The arena demo scene: the stage without colliders (the physics demo adds them), the title and
 /// every demo of <see cref="ArenaDemos"/>.
 /// </summary>
-public static class PlaceholderArenaScene
+internal static class PlaceholderArenaScene
 {
-    public static void Build(GameRuntime runtime, ArenaArt art, ArenaLayout layout)
+    public static void Build(GameRuntime runtime, ArenaArt art, ArenaLayout layout, ContentLibrary content)
     {
         ArenaStage.Build(runtime, art, layout, colliders: false);
         AddTitle(runtime);
-        ArenaDemos.AddAll(runtime, layout);
+        ArenaDemos.AddAll(runtime, layout, content);
     }
 
     /// <summary>The title in white over a dark shadow a few pixels down and right.</summary>

@@ -4,7 +4,7 @@ namespace Spinbrawl.Content.Audio;
 /// A chord symbol ("Am", "F", "Bb", "C7", "Fmaj7", "Em7", "Bdim", "Dsus4") as a root and the
 /// semitone offsets of its tones, lowest first.
 /// </summary>
-public readonly record struct Chord(int RootPitchClass, int[] Intervals)
+internal readonly record struct Chord(int RootPitchClass, int[] Intervals)
 {
     public static Chord Parse(string symbol)
     {

@@ -1,7 +1,7 @@
 namespace Spinbrawl.Content.Audio;
 
 /// <summary>The sequencer's percussion, each a small stack of tones (see <see cref="DrumKit"/>).</summary>
-public enum Drum
+internal enum Drum
 {
     Kick,
     Snare,

@@ -4,7 +4,7 @@ namespace Spinbrawl.Content.Audio;
 /// Percussion made from tones: the kick is a sine dropping in pitch with a click, the snare noise over
 /// a short tone, hats high-passed noise, toms pitched thumps, the clap three quick noise slaps.
 /// </summary>
-public static class DrumKit
+internal static class DrumKit
 {
     /// <summary>The drum named by a pattern character: k s h o t T c x r; anything else is a rest.</summary>
     public static Drum? FromSymbol(char c) => c switch

@@ -9,12 +9,12 @@ namespace Spinbrawl.Content.Audio;
 /// </summary>
 public sealed class GameAudio
 {
-    private AudioLibrary? _sounds;
-    private MusicLibrary? _music;
+    private readonly Lazy<AudioLibrary> _sounds = new(SoundEffects.Build, LazyThreadSafetyMode.ExecutionAndPublication);
+    private readonly Lazy<MusicLibrary> _music = new(MusicTracks.Build, LazyThreadSafetyMode.ExecutionAndPublication);
 
-    public AudioLibrary Sounds => _sounds ??= SoundEffects.Build();
+    public AudioLibrary Sounds => _sounds.Value;
 
-    public MusicLibrary Music => _music ??= MusicTracks.Build();
+    public MusicLibrary Music => _music.Value;
 
     /// <summary>
     /// Renders every clip on a worker thread, <paramref name="first"/>'s track first, so that no track

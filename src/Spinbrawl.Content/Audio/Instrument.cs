@@ -1,7 +1,7 @@
 namespace Spinbrawl.Content.Audio;
 
 /// <summary>A timbre for the sequencer: how one of its notes is turned into a <see cref="Tone"/>.</summary>
-public sealed class Instrument
+internal sealed class Instrument
 {
     public Wave Wave { get; init; } = Wave.Square;
 

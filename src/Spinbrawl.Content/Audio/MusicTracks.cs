@@ -7,7 +7,7 @@ namespace Spinbrawl.Content.Audio;
 /// The game's music: eight tunes, each with its own key, tempo, instruments and groove, written as an
 /// intro followed by a loop section. Clips are rendered the first time they play.
 /// </summary>
-public static class MusicTracks
+internal static class MusicTracks
 {
     public static MusicLibrary Build()
     {

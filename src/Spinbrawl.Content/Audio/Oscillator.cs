@@ -4,7 +4,7 @@ namespace Spinbrawl.Content.Audio;
 /// One running oscillator: a phase in 0..1 advanced by frequency ÷ sample rate per sample, and the
 /// state of its noise generator (xorshift, seeded, so every render is identical).
 /// </summary>
-public struct Oscillator
+internal struct Oscillator
 {
     private float _phase;
     private uint _noise;

@@ -1,7 +1,7 @@
 namespace Spinbrawl.Content.Audio;
 
 /// <summary>Note names to frequencies, equal temperament with A4 = 440 Hz ("C5", "F#3", "Bb4").</summary>
-public static class Pitch
+internal static class Pitch
 {
     private static readonly int[] Letters = { 9, 11, 0, 2, 4, 5, 7 };
 

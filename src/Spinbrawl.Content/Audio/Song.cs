@@ -9,7 +9,7 @@ namespace Spinbrawl.Content.Audio;
 /// points fall exactly on samples. The clip runs one bar past the loop end with the loop's opening
 /// again, so playback that overshoots the loop end before jumping back hears the same music.
 /// </summary>
-public sealed class Song
+internal sealed class Song
 {
     public const int SampleRate = 32000;
     public const int StepsPerBar = 16;

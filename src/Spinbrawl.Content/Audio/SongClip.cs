@@ -3,4 +3,4 @@ using Spinbrawl.Engine.Audio;
 namespace Spinbrawl.Content.Audio;
 
 /// <summary>A rendered song: its clip and its loop points in seconds, each on an exact sample.</summary>
-public sealed record SongClip(AudioClip Clip, float LoopStart, float LoopEnd);
+internal sealed record SongClip(AudioClip Clip, float LoopStart, float LoopEnd);

@@ -8,7 +8,7 @@ namespace Spinbrawl.Content.Audio;
 /// falling thump, pickups rise, losses fall, electric sounds buzz and crackle, water sounds bubble,
 /// beeps are clean square tones, and the jingles are short tunes. Each clip is rendered on first use.
 /// </summary>
-public static class SoundEffects
+internal static class SoundEffects
 {
     /// <summary>A library with a clip in every field (the roll kind has none by design).</summary>
     public static AudioLibrary Build() => new()

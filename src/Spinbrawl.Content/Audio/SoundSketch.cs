@@ -6,7 +6,7 @@ namespace Spinbrawl.Content.Audio;
 /// A sound effect as a list of layered tones. <see cref="ToClip"/> makes a lazy mono clip whose
 /// samples are rendered, and brought to the sketch's loudness under its peak, the first time they are needed.
 /// </summary>
-public sealed class SoundSketch
+internal sealed class SoundSketch
 {
     public const int SampleRate = 44100;
 

@@ -5,7 +5,7 @@ namespace Spinbrawl.Content.Audio;
 /// <see cref="To"/> over the held time (exponentially, so a sweep sounds even), optionally stepping
 /// through an arpeggio and wobbling in vibrato, shaped by an envelope and a pair of one-pole filters.
 /// </summary>
-public sealed class Tone
+internal sealed class Tone
 {
     public Wave Wave { get; init; } = Wave.Square;
 

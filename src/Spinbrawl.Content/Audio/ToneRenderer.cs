@@ -1,7 +1,7 @@
 namespace Spinbrawl.Content.Audio;
 
 /// <summary>Adds tones into sample buffers. Pure: the same tone always renders the same samples.</summary>
-public static class ToneRenderer
+internal static class ToneRenderer
 {
     /// <summary>
     /// Adds <paramref name="tone"/> into <paramref name="buffer"/> (mono, or interleaved stereo with the

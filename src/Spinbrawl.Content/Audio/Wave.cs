@@ -1,7 +1,7 @@
 namespace Spinbrawl.Content.Audio;
 
 /// <summary>Oscillator shapes. Square and saw are band-limited (PolyBLEP), so high notes stay clean.</summary>
-public enum Wave
+internal enum Wave
 {
     Sine,
     Square,

@@ -55,31 +55,32 @@ public static class IntroScene
         }
 
         Sprite(runtime, intro.Transform, "Umbrella", art.Umbrella, Centre + new Vector2(0f, 12f), Vector2.One, SortingLayers.Characters, 0);
-        BuildCanvas(runtime, intro.Transform);
+        float publisherY = BuildCanvas(runtime, intro.Transform);
 
         var controllerAsset = new AnimatorController("Intro");
-        controllerAsset.AddState(State, Clip());
+        controllerAsset.AddState(State, Clip(publisherY));
         intro.AddComponent(new Animator { Controller = controllerAsset });
         intro.AddComponent(new IntroAnimationEvents { _introController = controller });
         return controller;
     }
 
-    private static void BuildCanvas(GameRuntime runtime, Transform intro)
+    /// <summary>The intro's texts and fade; returns the height the publisher's name settles at.</summary>
+    private static float BuildCanvas(GameRuntime runtime, Transform intro)
     {
         SceneObject canvas = runtime.CreateObject("Canvas", intro);
         canvas.AddComponent(new Canvas());
         Transform c = canvas.Transform;
         SceneObject publisher = MenuWidgets.OutlinedText(runtime, c, "Publisher", "OMBREL", MenuWidgets.Place.At(MenuWidgets.Centre, 0f, -150f, 900f, 160f), 150f, Color.White, 6f).Transform.Parent!.SceneObject;
-        publisher.AddComponent<RectMotion>();
         publisher.SetActive(false);
         SceneObject games = MenuWidgets.OutlinedText(runtime, c, "Games", "G A M E S", MenuWidgets.Place.At(MenuWidgets.Centre, 0f, -248f, 600f, 64f), 46f, MenuArt.Gold, 3f).Transform.Parent!.SceneObject;
         games.SetActive(false);
         MenuWidgets.OutlinedText(runtime, c, "Skip Hint", "Click or tap to skip", MenuWidgets.Place.At(MenuWidgets.Bottom, 0f, 18f, 600f, 44f), 28f, Color.White.WithAlpha(0.9f), 2f);
         SceneObject fade = UiBuild.Fill(runtime, "Fade", c);
         UiBuild.Image(fade, null, IntroArt.BackdropBottom.WithAlpha(0f));
+        return publisher.GetComponent<RectTransform>()!.AnchoredPosition.Y;
     }
 
-    private static AnimationClip Clip()
+    private static AnimationClip Clip(float publisherY)
     {
         const string Umbrella = "Umbrella";
         var clip = new AnimationClip("Intro_Play", Length)
@@ -89,7 +90,7 @@ public static class IntroScene
             .Add(new PropertyCurve(Umbrella, AnimatedProperty.Rotation, K(0f, -12f), K(LandSeconds, 0f), K(0.8f, 0f), K(0.9f, -6f), K(1.05f, 4f), K(1.2f, 0f)))
             .Add(new PropertyCurve("Sunburst", AnimatedProperty.Rotation, K(0f, 0f), K(Length, -50f)))
             .Add(new PropertyCurve("Canvas/Publisher", AnimatedProperty.Active, K(0f, 0f), K(0.85f, 0f), K(0.86f, 1f)))
-            .Add(new PropertyCurve("Canvas/Publisher", AnimatedProperty.PositionY, K(0.86f, -40f), K(1.05f, 6f), K(1.15f, 0f)))
+            .Add(new PropertyCurve("Canvas/Publisher", AnimatedProperty.AnchoredPositionY, K(0.86f, publisherY - 40f), K(1.05f, publisherY + 6f), K(1.15f, publisherY)))
             .Add(new PropertyCurve("Canvas/Games", AnimatedProperty.Active, K(0f, 0f), K(1.2f, 0f), K(1.21f, 1f)))
             .Add(new PropertyCurve("Canvas/Fade", AnimatedProperty.ColorA, K(0f, 0f), K(FadeSeconds, 0f), K(FadeSeconds + 0.5f, 1f)))
             .Add(new AnimationEvent(LandSeconds, nameof(IntroAnimationEvents.PlayOmbrelSound)))

@@ -25,13 +25,13 @@ public abstract class AnimalFigure
     /// <summary>Wing beats or strides per second of the move clip's four frames.</summary>
     public virtual float MoveFramesPerSecond => 10f;
 
-    public abstract void Paint(AnimalSketch s, AnimalPose pose);
+    internal abstract void Paint(AnimalSketch s, AnimalPose pose);
 
     /// <summary>Shade of a colour toward black by <paramref name="factor"/> (1 keeps it).</summary>
     protected static Color Shade(Color c, float factor) => new(c.R * factor, c.G * factor, c.B * factor, c.A);
 
     /// <summary>The wing's angle at a phase: raised at 0, lowered at 0.5, in degrees (0 along +x, 90 down).</summary>
-    protected static float WingAngle(AnimalPose pose, float raised, float lowered)
+    private protected static float WingAngle(AnimalPose pose, float raised, float lowered)
     {
         float down = 0.5f - (0.5f * MathF.Cos(pose.Phase * MathF.Tau));
         return raised + ((lowered - raised) * down);
@@ -45,7 +45,7 @@ public abstract class AnimalFigure
     }
 
     /// <summary>Two twinkles about the figure: the freed animal's cheer.</summary>
-    protected static void Cheer(AnimalSketch s, AnimalPose pose, Vector2 a, Vector2 b, Color glow)
+    private protected static void Cheer(AnimalSketch s, AnimalPose pose, Vector2 a, Vector2 b, Color glow)
     {
         float grow = pose.Phase < 0.5f ? 1f : 0.7f;
         s.Twinkle(a.X, a.Y, 9f * grow, glow);

@@ -11,7 +11,7 @@ namespace Spinbrawl.Content.Carriers;
 /// <see cref="Tilt"/> degrees (clockwise on screen) and lifted by <see cref="Lift"/> pixels. Every shape
 /// is a polygon, so turned ellipses stay ellipses, and every filled shape gets the arena's ink outline.
 /// </summary>
-public sealed class AnimalSketch
+internal sealed class AnimalSketch
 {
     public const float Outline = 3.5f;
     private const int EllipsePoints = 32;

@@ -5,7 +5,7 @@ using Spinbrawl.Engine.Mathematics;
 namespace Spinbrawl.Content.Carriers;
 
 /// <summary>Burrin: a fuzzy bumblebee striped gold and black, with a blur of clear wings and curled feelers.</summary>
-public sealed class BurrinFigure : AnimalFigure
+internal sealed class BurrinFigure : AnimalFigure
 {
     private static readonly Color Gold = Color.FromHex(0xFFC928);
     private static readonly Color GoldShade = Color.FromHex(0xE89A10);
@@ -21,7 +21,7 @@ public sealed class BurrinFigure : AnimalFigure
 
     public override float MoveFramesPerSecond => 18f;
 
-    public override void Paint(AnimalSketch s, AnimalPose pose)
+    internal override void Paint(AnimalSketch s, AnimalPose pose)
     {
         float wing = pose.Freed ? -75f : WingAngle(pose, -80f, -20f);
         s.Lift = pose.Freed ? 0f : 1.5f * pose.Swing;

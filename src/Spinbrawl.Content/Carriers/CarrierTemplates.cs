@@ -61,7 +61,7 @@ public sealed class CarrierTemplates
     private readonly float _limitX;
 
     /// <param name="layout">The arena the carriers cross: they leave <see cref="WallGap"/> in from its walls.</param>
-    public CarrierTemplates(CarrierArt art, PowerUpArt icons, ArenaLayout layout)
+    internal CarrierTemplates(CarrierArt art, PowerUpArt icons, ArenaLayout layout)
     {
         ArgumentNullException.ThrowIfNull(art);
         ArgumentNullException.ThrowIfNull(icons);

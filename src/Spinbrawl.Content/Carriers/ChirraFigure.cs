@@ -5,7 +5,7 @@ using Spinbrawl.Engine.Mathematics;
 namespace Spinbrawl.Content.Carriers;
 
 /// <summary>Chirra: a plump sky-blue songbird with an orange breast and a crest, beating its wings fast.</summary>
-public sealed class ChirraFigure : AnimalFigure
+internal sealed class ChirraFigure : AnimalFigure
 {
     private static readonly Color Blue = Color.FromHex(0x2F9BE0);
     private static readonly Color BlueDark = Color.FromHex(0x1B63A8);
@@ -20,7 +20,7 @@ public sealed class ChirraFigure : AnimalFigure
 
     public override float MoveFramesPerSecond => 14f;
 
-    public override void Paint(AnimalSketch s, AnimalPose pose)
+    internal override void Paint(AnimalSketch s, AnimalPose pose)
     {
         float wing = pose.Freed ? -110f : WingAngle(pose, -120f, 15f);
         s.Lift = pose.Freed ? 0f : 2f * pose.Swing;

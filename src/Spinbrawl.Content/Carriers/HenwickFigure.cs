@@ -5,7 +5,7 @@ using Spinbrawl.Engine.Mathematics;
 namespace Spinbrawl.Content.Carriers;
 
 /// <summary>Henwick: a russet hen with a red comb and wattle and a dark fanned tail, flapping hard to stay up.</summary>
-public sealed class HenwickFigure : AnimalFigure
+internal sealed class HenwickFigure : AnimalFigure
 {
     private static readonly Color Russet = Color.FromHex(0xC8642A);
     private static readonly Color RussetDark = Color.FromHex(0x8E3F17);
@@ -22,7 +22,7 @@ public sealed class HenwickFigure : AnimalFigure
 
     public override float MoveFramesPerSecond => 12f;
 
-    public override void Paint(AnimalSketch s, AnimalPose pose)
+    internal override void Paint(AnimalSketch s, AnimalPose pose)
     {
         float wing = pose.Freed ? -100f : WingAngle(pose, -130f, 25f);
         s.Lift = pose.Freed ? 0f : 3f * pose.Swing;

@@ -5,7 +5,7 @@ using Spinbrawl.Engine.Mathematics;
 namespace Spinbrawl.Content.Carriers;
 
 /// <summary>Hopsa: a cream rabbit with tall pink-lined ears and a white puff of a tail.</summary>
-public sealed class HopsaFigure : AnimalFigure
+internal sealed class HopsaFigure : AnimalFigure
 {
     private static readonly Color Fur = Color.FromHex(0xF4ECDF);
     private static readonly Color FurShade = Color.FromHex(0xD6C6B4);
@@ -21,7 +21,7 @@ public sealed class HopsaFigure : AnimalFigure
 
     public override Vector2 BodySize => new(56f, 54f);
 
-    public override void Paint(AnimalSketch s, AnimalPose pose)
+    internal override void Paint(AnimalSketch s, AnimalPose pose)
     {
         float swing = pose.Swing;
         s.Tilt = pose.Freed ? -10f : -5f * swing;

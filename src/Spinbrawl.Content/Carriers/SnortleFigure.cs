@@ -5,7 +5,7 @@ using Spinbrawl.Engine.Mathematics;
 namespace Spinbrawl.Content.Carriers;
 
 /// <summary>Snortle: a round pink pig on four trotting legs, with a big snout and a curly tail.</summary>
-public sealed class SnortleFigure : AnimalFigure
+internal sealed class SnortleFigure : AnimalFigure
 {
     private static readonly Color Pink = Color.FromHex(0xFFA6C1);
     private static readonly Color PinkShade = Color.FromHex(0xEE7C9E);
@@ -20,7 +20,7 @@ public sealed class SnortleFigure : AnimalFigure
 
     public override Vector2 BodySize => new(64f, 44f);
 
-    public override void Paint(AnimalSketch s, AnimalPose pose)
+    internal override void Paint(AnimalSketch s, AnimalPose pose)
     {
         float swing = pose.Swing;
         s.Tilt = pose.Freed ? -8f : 3f * swing;

@@ -5,7 +5,7 @@ using Spinbrawl.Engine.Mathematics;
 namespace Spinbrawl.Content.Carriers;
 
 /// <summary>Truffo: a tortoise under a tall green plated dome, stretching its neck as it plods.</summary>
-public sealed class TruffoFigure : AnimalFigure
+internal sealed class TruffoFigure : AnimalFigure
 {
     private static readonly Color Shell = Color.FromHex(0x2E8B43);
     private static readonly Color ShellLight = Color.FromHex(0x5BBF5A);
@@ -24,7 +24,7 @@ public sealed class TruffoFigure : AnimalFigure
 
     public override float MoveFramesPerSecond => 8f;
 
-    public override void Paint(AnimalSketch s, AnimalPose pose)
+    internal override void Paint(AnimalSketch s, AnimalPose pose)
     {
         float swing = pose.Swing;
         s.Lift = pose.Freed ? 2f : MathF.Abs(swing);

@@ -5,7 +5,7 @@ using Spinbrawl.Engine.Mathematics;
 namespace Spinbrawl.Content.Carriers;
 
 /// <summary>Waddel: a navy penguin with a white front and orange beak and feet, rocking as it waddles.</summary>
-public sealed class WaddelFigure : AnimalFigure
+internal sealed class WaddelFigure : AnimalFigure
 {
     private static readonly Color Navy = Color.FromHex(0x25386A);
     private static readonly Color NavyLight = Color.FromHex(0x4468B0);
@@ -20,7 +20,7 @@ public sealed class WaddelFigure : AnimalFigure
 
     public override Vector2 BodySize => new(44f, 62f);
 
-    public override void Paint(AnimalSketch s, AnimalPose pose)
+    internal override void Paint(AnimalSketch s, AnimalPose pose)
     {
         float swing = pose.Swing;
         s.Tilt = pose.Freed ? 0f : 8f * swing;

@@ -1,7 +1,7 @@
 namespace Spinbrawl.Content.Characters;
 
 /// <summary>Where a standing character's arms are.</summary>
-public enum ArmPose
+internal enum ArmPose
 {
     /// <summary>Tucked in: a rolling ball has none showing.</summary>
     None,

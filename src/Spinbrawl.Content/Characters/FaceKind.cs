@@ -1,7 +1,7 @@
 namespace Spinbrawl.Content.Characters;
 
 /// <summary>The expressions a character's face can wear.</summary>
-public enum FaceKind
+internal enum FaceKind
 {
     Normal,
     Blink,

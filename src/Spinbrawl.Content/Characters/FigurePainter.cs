@@ -10,7 +10,7 @@ namespace Spinbrawl.Content.Characters;
 /// in body-local pixels (origin at the body's centre, y down, facing right) and pass through the
 /// pose's scale, squash, rotation and bob, so the same description serves every frame.
 /// </summary>
-public sealed class FigurePainter
+internal sealed class FigurePainter
 {
     /// <summary>The body's radius in local pixels.</summary>
     public const float BodyRadius = 30f;

@@ -6,7 +6,7 @@ namespace Spinbrawl.Content.Characters;
 /// of its height and scaled by <see cref="Scale"/>. <see cref="Ball"/> draws the curled rolling form
 /// without feet; <see cref="Sparks"/> adds the electric outline.
 /// </summary>
-public readonly record struct FigurePose(
+internal readonly record struct FigurePose(
     FaceKind Face,
     ArmPose Arms,
     float Rotation = 0f,

@@ -19,7 +19,7 @@ public sealed class CombatTemplates
     private const float ShieldSpin = 3f;
     private const float ParryPulse = 0.4f;
 
-    public CombatTemplates(ShieldArt art)
+    internal CombatTemplates(ShieldArt art)
     {
         ArgumentNullException.ThrowIfNull(art);
         var shieldIdle = new AnimatorController("ShieldIdle");

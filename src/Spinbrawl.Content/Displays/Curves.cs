@@ -19,4 +19,8 @@ internal static class Curves
     /// <summary>The same keys on both scale axes.</summary>
     public static AnimationClip Scale(this AnimationClip clip, string path, params (float Time, float Value)[] keys) =>
         clip.Curve(path, AnimatedProperty.ScaleX, keys).Curve(path, AnimatedProperty.ScaleY, keys);
+
+    /// <summary>The same keys on both scale axes of a canvas element's rect transform.</summary>
+    public static AnimationClip ScaleRect(this AnimationClip clip, string path, params (float Time, float Value)[] keys) =>
+        clip.Curve(path, AnimatedProperty.RectScaleX, keys).Curve(path, AnimatedProperty.RectScaleY, keys);
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using GameFramework.Components.Characters.Generic.Testing;
 using GameFramework.Components.Effects;
 using GameFramework.Components.UI;
 using GameFramework.Core.Enums;
@@ -39,7 +38,7 @@ public static class MatchDisplays
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Color PanelColour = Color.FromHex(0x24183A, 0.94f);
 
-    public static HudDisplays Build(GameRuntime runtime, MatchContent content, MatchMachinery systems)
+    internal static HudDisplays Build(GameRuntime runtime, MatchContent content, MatchMachinery systems)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(content);
@@ -61,7 +60,7 @@ public static class MatchDisplays
         UIComboDisplay counter = ComboCounter(runtime, content, canvas);
         var slots = new List<PlayerSlotUI>();
         var stars = new List<UIStarSpawner>();
-        foreach (PlayerJoinSlot slot in FindDesk(runtime)?.slots ?? Array.Empty<PlayerJoinSlot>())
+        foreach (PlayerJoinSlot slot in SceneLookups.JoinDesk(runtime)?.slots ?? Array.Empty<PlayerJoinSlot>())
         {
             if (slot.Hud is null)
             {
@@ -75,20 +74,6 @@ public static class MatchDisplays
 
         ResultsUI results = ResultsPage(runtime, content, canvas);
         return new HudDisplays(controller, shake, combo, counter, slots, stars, results);
-    }
-
-    private static PlayerJoinSpawner? FindDesk(GameRuntime runtime)
-    {
-        IReadOnlyList<SceneObject> roots = runtime.Scenes.ActiveScene.Roots;
-        for (int i = 0; i < roots.Count; i++)
-        {
-            if (roots[i].GetComponentInChildren<PlayerJoinSpawner>(includeInactive: true) is { } desk)
-            {
-                return desk;
-            }
-        }
-
-        return null;
     }
 
     /// <summary>A gold frame pulsing over the slot's edge while its player is invincible, with the slot's stars over it.</summary>
@@ -119,7 +104,6 @@ public static class MatchDisplays
         SceneObject holder = UiBuild.Rect(runtime, BannerName, canvas, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(520f, 120f));
         SceneObject banner = UiBuild.Rect(runtime, "Banner", holder.Transform, Centre, Centre, Vector2.Zero, new Vector2(520f, 120f));
         UiBuild.Image(banner, content.Stars.Art.Banner, Color.White);
-        banner.AddComponent<RectMotion>();
         UiBuild.Label(runtime, "Text", banner.Transform, BannerText, 56f, Color.White);
         banner.SetActive(false);
 
@@ -128,11 +112,11 @@ public static class MatchDisplays
             .Curve("Banner", AnimatedProperty.Active, (0f, 0f)));
         controller.AddState(ComboUI.ShowState, new AnimationClip("Combo_Show", ShowSeconds)
             .Curve("Banner", AnimatedProperty.Active, (0f, 1f))
-            .Scale("Banner", (0f, 0.2f), (0.18f, 1.12f), (0.3f, 1f))
+            .ScaleRect("Banner", (0f, 0.2f), (0.18f, 1.12f), (0.3f, 1f))
             .Add(new AnimationEvent(ShowSeconds, nameof(ComboUI.OnShowAnimationFinished))));
         controller.AddState(ComboUI.HideState, new AnimationClip("Combo_Hide", HideSeconds)
             .Curve("Banner", AnimatedProperty.Active, (0f, 1f), (HideSeconds - 0.001f, 1f), (HideSeconds, 0f))
-            .Scale("Banner", (0f, 1f), (HideSeconds, 0.2f)));
+            .ScaleRect("Banner", (0f, 1f), (HideSeconds, 0.2f)));
         Animator animator = holder.AddComponent(new Animator { Controller = controller });
         return holder.AddComponent(new ComboUI { animator = animator });
     }
@@ -168,7 +152,6 @@ public static class MatchDisplays
         UiBuild.Image(page, null, Color.FromHex(0x120B20, 0.6f), raycast: true);
         SceneObject panel = UiBuild.Rect(runtime, "Panel", page.Transform, Centre, Centre, new Vector2(0f, 40f), new Vector2(760f, 440f));
         UiBuild.Image(panel, content.Screen.Button, PanelColour);
-        panel.AddComponent<RectMotion>();
         UiBuild.Rect(runtime, "Title", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(700f, 64f))
             .AddComponent(new Label { Text = "RESULTS", FontSize = 56f, Color = DisplayArt.Gold });
 
@@ -184,7 +167,7 @@ public static class MatchDisplays
 
         var controller = new AnimatorController("ResultsPage");
         controller.AddState(OpenState, new AnimationClip("Results_Open", 0.25f)
-            .Scale("Panel", (0f, 0.9f), (0.25f, 1f)));
+            .ScaleRect("Panel", (0f, 0.9f), (0.25f, 1f)));
         page.AddComponent(new Animator { Controller = controller });
         ResultsUI results = page.AddComponent(new ResultsUI
         {

@@ -6,20 +6,42 @@ using Spinbrawl.Engine.Core;
 namespace Spinbrawl.Content.Displays;
 
 /// <summary>
-/// Keeps a slot's invincibility displays on the slot's player: whenever the slot takes a character or
-/// lets it go, their player becomes that character's identity or none.
+/// Keeps a slot's invincibility displays on the slot's player: whenever the slot announces that it took a
+/// character or let it go, their player becomes that character's identity or none.
 /// </summary>
-public sealed class SlotPlayerBinder : Component
+internal sealed class SlotPlayerBinder : Component
 {
     public PlayerJoinSlot? slot;
     public PlayerSlotUI? slotUi;
     public UIStarSpawner? stars;
 
+    private Action<PlayerJoinSlot>? _onChanged;
+    private PlayerJoinSlot? _listened;
     private SceneObject? _bound;
 
-    protected override void Update()
+    protected override void OnEnable()
     {
-        SceneObject? current = slot is { IsOccupied: true } ? slot.CurrentCharacter : null;
+        _onChanged ??= Bind;
+        _listened = slot;
+        if (_listened is not null)
+        {
+            _listened.CharacterChanged += _onChanged;
+            Bind(_listened);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (_listened is not null)
+        {
+            _listened.CharacterChanged -= _onChanged;
+            _listened = null;
+        }
+    }
+
+    private void Bind(PlayerJoinSlot changed)
+    {
+        SceneObject? current = changed.IsOccupied ? changed.CurrentCharacter : null;
         if (ReferenceEquals(current, _bound))
         {
             return;

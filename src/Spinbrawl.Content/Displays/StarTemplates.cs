@@ -38,7 +38,7 @@ public sealed class StarTemplates
 
     private readonly DisplayArt _art;
 
-    public StarTemplates(DisplayArt art)
+    internal StarTemplates(DisplayArt art)
     {
         ArgumentNullException.ThrowIfNull(art);
         _art = art;
@@ -71,14 +71,18 @@ public sealed class StarTemplates
     private static void Add(PoolConfig config, PoolType type, ObjectTemplate template, int size) =>
         config.pools.Add(new PoolDefinition { type = type, template = template, initialSize = size });
 
-    /// <summary>Out from nothing with a turn, a little overshoot, then gone; the end gives the star back.</summary>
-    private static AnimationClip PopClip(bool fade)
+    /// <summary>
+    /// Out from nothing with a turn, a little overshoot, then gone; the end gives the star back. A world
+    /// star scales its transform; a <paramref name="canvas"/> star scales its rectangle and fades out.
+    /// </summary>
+    private static AnimationClip PopClip(bool canvas)
     {
-        var clip = new AnimationClip(PopState, PopSeconds)
-            .Scale(string.Empty, (0f, 0f), (0.15f, 1.15f), (0.45f, 0.9f), (PopSeconds, 0f))
+        (float, float)[] pop = [(0f, 0f), (0.15f, 1.15f), (0.45f, 0.9f), (PopSeconds, 0f)];
+        var clip = new AnimationClip(PopState, PopSeconds);
+        (canvas ? clip.ScaleRect(string.Empty, pop) : clip.Scale(string.Empty, pop))
             .Curve(string.Empty, AnimatedProperty.Rotation, (0f, 0f), (PopSeconds, -120f))
             .Add(new AnimationEvent(PopSeconds, PooledEffect.FinishedEvent));
-        return fade ? clip.Curve(string.Empty, AnimatedProperty.ColorA, (0f, 1f), (0.5f, 1f), (PopSeconds, 0f)) : clip;
+        return canvas ? clip.Curve(string.Empty, AnimatedProperty.ColorA, (0f, 1f), (0.5f, 1f), (PopSeconds, 0f)) : clip;
     }
 
     private static void AddAnimator(SceneObject obj, string state, AnimationClip clip)
@@ -92,7 +96,7 @@ public sealed class StarTemplates
     {
         obj.AddComponent<PooledObject>();
         obj.AddComponent(new SpriteRenderer { Sprite = _art.StarBig, SortingLayer = SortingLayers.Effects, OrderInLayer = 30 });
-        AddAnimator(obj, PopState, PopClip(fade: false));
+        AddAnimator(obj, PopState, PopClip(canvas: false));
         obj.AddComponent<PooledEffect>();
     }
 
@@ -122,8 +126,7 @@ public sealed class StarTemplates
         obj.AddComponent<PooledObject>();
         obj.AddComponent(new RectTransform { Anchor = new Vector2(0.5f, 0.5f), SizeDelta = new Vector2(CanvasStarSize) });
         obj.AddComponent(new Image { Sprite = _art.StarBig, RaycastTarget = false });
-        obj.AddComponent<RectScale>();
-        AddAnimator(obj, PopState, PopClip(fade: true));
+        AddAnimator(obj, PopState, PopClip(canvas: true));
         obj.AddComponent<PooledEffect>();
     }
 }

@@ -11,7 +11,7 @@ namespace Spinbrawl.Content.Match;
 /// The binder attaches the asset only while the character is out of its pool, so one press of W
 /// reaches every character in the arena, and the handler lets it through to the player-controlled ones.
 /// </summary>
-public static class CharacterDashInput
+internal static class CharacterDashInput
 {
     public static InputActionBinder Bind(SceneObject character, CharacterInputHandler handler)
     {

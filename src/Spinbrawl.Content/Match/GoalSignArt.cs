@@ -11,7 +11,7 @@ namespace Spinbrawl.Content.Match;
 /// The goal sign's painted frames: a round board on a short post, its face showing each kind's happy
 /// figure on the kind's colour, its back a gold star, and the sparkle that trails it.
 /// </summary>
-public sealed class GoalSignArt
+internal sealed class GoalSignArt
 {
     public const int Width = 140;
     public const int Height = 180;

@@ -23,7 +23,7 @@ public sealed class GoalSignTemplates
 
     private readonly AnimatorController[] _controllers;
 
-    public GoalSignTemplates(GoalSignArt art)
+    internal GoalSignTemplates(GoalSignArt art)
     {
         ArgumentNullException.ThrowIfNull(art);
         CharacterType[] kinds = Enum.GetValues<CharacterType>();

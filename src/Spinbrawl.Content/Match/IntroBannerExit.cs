@@ -12,7 +12,7 @@ namespace Spinbrawl.Content.Match;
 /// intro clip's own. The intro clip itself plays on untouched, so the intro still ends, with its
 /// intro-finished event, at the time its clip gives.
 /// </summary>
-public sealed class IntroBannerExit : Component
+internal sealed class IntroBannerExit : Component
 {
     public const string IntroState = "Play";
     public const string LeaveState = "Leave";

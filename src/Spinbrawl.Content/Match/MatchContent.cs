@@ -21,21 +21,13 @@ public sealed class MatchContent
 {
     public const int Characters = 6;
 
-    public MatchContent()
-        : this(ArenaLayout.Match)
-    {
-    }
-
     /// <summary>The content of a match played in <paramref name="arena"/>, whose missile launch points the character template's trap takes.</summary>
-    public MatchContent(ArenaLayout arena)
-        : this(arena, ContentLibrary.Shared)
-    {
-    }
-
-    public MatchContent(ArenaLayout arena, ContentLibrary library)
+    internal MatchContent(ArenaLayout arena, ContentLibrary library, GameAudio audio)
     {
         ArgumentNullException.ThrowIfNull(arena);
         ArgumentNullException.ThrowIfNull(library);
+        ArgumentNullException.ThrowIfNull(audio);
+        Audio = audio;
         Catalog = library.Characters;
         GoalSigns = library.GoalSigns;
         Combat = library.Combat;
@@ -69,7 +61,7 @@ public sealed class MatchContent
     public PresentationArt Screen { get; }
 
     /// <summary>The game's audio assets; the scenes share one, so every clip renders once.</summary>
-    public GameAudio Audio { get; init; } = new();
+    public GameAudio Audio { get; }
 
     /// <summary>Every pooled kind a match uses, with room for six characters from the start.</summary>
     public PoolConfig CreatePoolConfig()

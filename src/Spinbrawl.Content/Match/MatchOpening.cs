@@ -58,26 +58,26 @@ public static class MatchOpening
     private static void BuildIntro(GameRuntime runtime, Transform canvas)
     {
         SceneObject banner = UiBuild.Rect(runtime, "Level Intro", canvas, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 90f), new Vector2(900f, 170f));
-        banner.Transform.LocalPosition = new Vector2(-Offscreen, 0f);
+        RectTransform bannerRect = banner.GetComponent<RectTransform>()!;
+        bannerRect.AnchoredPosition = bannerRect.AnchoredPosition with { X = -Offscreen };
         UiBuild.Image(banner, null, BannerColour);
         SceneObject title = UiBuild.Rect(runtime, "Zone", banner.Transform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(900f, 90f));
         title.AddComponent(new Label { Text = ZoneName, FontSize = 76f, Color = Gold });
         SceneObject hint = UiBuild.Rect(runtime, "Hint", banner.Transform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(900f, 44f));
         hint.AddComponent(new Label { Text = "Press + JOIN below to add players", FontSize = 34f, Color = Color.White });
-        banner.AddComponent<RectMotion>();
         Animator animator = banner.AddComponent<Animator>();
 
         var controller = new AnimatorController("LevelIntro");
         controller.AddState("Hidden", new AnimationClip("LevelIntro_Hidden", 1f, loop: true)
-            .Add(new PropertyCurve(string.Empty, AnimatedProperty.PositionX, new Keyframe(0f, -Offscreen))));
+            .Add(new PropertyCurve(string.Empty, AnimatedProperty.AnchoredPositionX, new Keyframe(0f, -Offscreen))));
         controller.AddState("Play", new AnimationClip("LevelIntro_Play", IntroSeconds)
-            .Add(new PropertyCurve(string.Empty, AnimatedProperty.PositionX,
+            .Add(new PropertyCurve(string.Empty, AnimatedProperty.AnchoredPositionX,
                 new Keyframe(0f, -Offscreen), new Keyframe(SlideSeconds, 0f), new Keyframe(IntroSeconds - SlideSeconds, 0f), new Keyframe(IntroSeconds, Offscreen)))
             .Add(new AnimationEvent(IntroSeconds, nameof(LevelIntroController.OnIntroFinished))));
         AnimatorLayer exit = controller.AddLayer("Exit");
         exit.AddState("Stay", null);
         exit.AddState(IntroBannerExit.LeaveState, new AnimationClip("LevelIntro_Leave", SlideSeconds)
-            .Add(new PropertyCurve(string.Empty, AnimatedProperty.PositionX, new Keyframe(0f, 0f), new Keyframe(SlideSeconds, Offscreen))));
+            .Add(new PropertyCurve(string.Empty, AnimatedProperty.AnchoredPositionX, new Keyframe(0f, 0f), new Keyframe(SlideSeconds, Offscreen))));
         banner.AddComponent(new LevelIntroController { _animator = animator, _introData = new LevelIntroData { zoneName = ZoneName, introAnimator = controller } });
         banner.AddComponent(new IntroBannerExit { animator = animator, slideOutAt = (IntroSeconds - SlideSeconds) / IntroSeconds });
     }
@@ -94,7 +94,6 @@ public static class MatchOpening
             step.SetActive(false);
             SceneObject disc = UiBuild.Fill(runtime, "Disc", step.Transform);
             UiBuild.Image(disc, content.Screen.Disc, i == 3 ? Color.FromHex(0x4BE08A) : Color.FromHex(0xFF5FA2));
-            disc.AddComponent<RectMotion>();
             UiBuild.Label(runtime, "Number", step.Transform, Numbers[i], i == 3 ? 96f : 150f, Color.White);
 
             float from = i * TickSeconds;

@@ -9,7 +9,7 @@ namespace Spinbrawl.Content.Match;
 /// character and power-up databases, enabled as the scene loads with the scene's log, so a failed
 /// look-up is written where the game's other errors go.
 /// </summary>
-public static class MatchServices
+internal static class MatchServices
 {
     public const string TimeServiceName = "Time Service";
 

@@ -17,7 +17,7 @@ public static class MatchSystems
     public const string RootName = "Match Systems";
 
     /// <summary>Builds the machinery and gives back its pools, its spawner and the camera the scene already holds.</summary>
-    public static MatchMachinery Build(GameRuntime runtime, MatchContent content)
+    internal static MatchMachinery Build(GameRuntime runtime, MatchContent content)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(content);
@@ -27,6 +27,6 @@ public static class MatchSystems
         root.AddComponent<MatchManager>();
         root.AddComponent<MatchStateController>();
         CharacterSpawner spawner = root.AddComponent(new CharacterSpawner { poolSystem = pool, characterDatabase = content.Catalog.Database });
-        return new MatchMachinery(pool, spawner, PowerUps.PowerUpSpawners.FindSceneCamera(runtime));
+        return new MatchMachinery(pool, spawner, SceneLookups.SceneCamera(runtime));
     }
 }

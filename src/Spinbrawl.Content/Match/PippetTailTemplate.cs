@@ -7,7 +7,7 @@ using Spinbrawl.Engine.Rendering;
 namespace Spinbrawl.Content.Match;
 
 /// <summary>Pippet's pooled tail: its sprite just behind the character's, its two-state animator and the follower.</summary>
-public static class PippetTailTemplate
+internal static class PippetTailTemplate
 {
     public const string Name = "PippetTail";
 

@@ -20,22 +20,21 @@ public static class ResultBanner
 
     public static MatchResultUI Build(GameRuntime runtime)
     {
+        const float Rest = -130f;
         ArgumentNullException.ThrowIfNull(runtime);
         SceneObject canvas = runtime.CreateObject(CanvasName);
         canvas.AddComponent(new Canvas { SortOrder = SortOrder });
-        SceneObject banner = UiBuild.Rect(runtime, "Result Banner", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(760f, 150f));
-        banner.Transform.LocalPosition = new Vector2(0f, Above);
+        SceneObject banner = UiBuild.Rect(runtime, "Result Banner", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, Rest + Above), new Vector2(760f, 150f));
         UiBuild.Image(banner, null, Color.FromHex(0xFF5FA2, 0.95f));
         UiBuild.Image(UiBuild.Fill(runtime, "Inner", banner.Transform, 8f), null, Color.FromHex(0x5B3FD1, 0.95f));
         UiBuild.Label(runtime, "Text", banner.Transform, "VICTORY!", 96f, Color.FromHex(0xFFD23F));
-        banner.AddComponent<RectMotion>();
 
         var controller = new AnimatorController("ResultBanner");
         controller.AddState("Hidden", new AnimationClip("Result_Hidden", 1f, loop: true)
-            .Add(new PropertyCurve(string.Empty, AnimatedProperty.PositionY, new Keyframe(0f, Above))));
+            .Add(new PropertyCurve(string.Empty, AnimatedProperty.AnchoredPositionY, new Keyframe(0f, Rest + Above))));
         controller.AddState("Win", new AnimationClip("Result_Win", DropSeconds)
-            .Add(new PropertyCurve(string.Empty, AnimatedProperty.PositionY,
-                new Keyframe(0f, Above), new Keyframe(DropSeconds * 0.6f, -24f), new Keyframe(DropSeconds * 0.8f, 8f), new Keyframe(DropSeconds, 0f))));
+            .Add(new PropertyCurve(string.Empty, AnimatedProperty.AnchoredPositionY,
+                new Keyframe(0f, Rest + Above), new Keyframe(DropSeconds * 0.6f, Rest - 24f), new Keyframe(DropSeconds * 0.8f, Rest + 8f), new Keyframe(DropSeconds, Rest))));
         Animator animator = banner.AddComponent(new Animator { Controller = controller });
         return banner.AddComponent(new MatchResultUI { _animator = animator });
     }

@@ -14,7 +14,7 @@ namespace Spinbrawl.Content.Menus;
 /// and its four values with a minus and a plus button each, driven by <see cref="CharacterSelectController"/>
 /// over the shared character data. Built once here for the main menu's page and the separate scene alike.
 /// </summary>
-public static class CharacterPage
+internal static class CharacterPage
 {
     public const string Name = "Edit Character";
 

@@ -6,7 +6,7 @@ using Spinbrawl.Engine.Mathematics;
 namespace Spinbrawl.Content.Menus;
 
 /// <summary>The credits: who made the game and with what, and a button back to the main page.</summary>
-public static class CreditsPage
+internal static class CreditsPage
 {
     public const string Name = "Credits";
 

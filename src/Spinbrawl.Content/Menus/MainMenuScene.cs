@@ -12,7 +12,7 @@ namespace Spinbrawl.Content.Menus;
 /// its header), the <see cref="MenuFlowController"/> that switches them, and the tile transition. The
 /// main page is the only one active when the scene is built; the controller opens on it.
 /// </summary>
-public static class MainMenuScene
+internal static class MainMenuScene
 {
     public const string FlowName = "Menu Flow";
 

@@ -12,7 +12,7 @@ namespace Spinbrawl.Content.Menus;
 /// The main menu's front page: the title, the start, settings, credits and quit buttons, the power-up
 /// interval control and the maker's links. Its buttons call the scene's <see cref="MenuFlowController"/>.
 /// </summary>
-public static class MainPage
+internal static class MainPage
 {
     public const string Name = "Main Page";
     public const string Title = "SPINBRAWL";

@@ -29,9 +29,10 @@ public sealed class MenuArt
 
     private readonly Dictionary<(int W, int H, bool Lip), Sprite> _plates = new();
 
-    public MenuArt()
+    public MenuArt(PresentationArt screen)
     {
-        Screen = ContentLibrary.Shared.Screen;
+        ArgumentNullException.ThrowIfNull(screen);
+        Screen = screen;
         Pattern = new Texture("menu-pattern", PatternSize, PatternSize);
         PaintPattern(new Painter(Pattern));
         Record = PaintSprite("menu-record", 200, 200, PaintRecord);

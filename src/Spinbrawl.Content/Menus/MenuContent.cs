@@ -11,13 +11,16 @@ namespace Spinbrawl.Content.Menus;
 /// </summary>
 public sealed class MenuContent
 {
-    public MenuContent(ArenaArt arena, ArenaLayout layout)
+    internal MenuContent(ArenaArt arena, ArenaLayout layout, ContentLibrary library)
     {
         ArgumentNullException.ThrowIfNull(arena);
         ArgumentNullException.ThrowIfNull(layout);
+        ArgumentNullException.ThrowIfNull(library);
         Arena = arena;
         Layout = layout;
-        Art = new MenuArt();
+        Characters = library.Characters;
+        PowerUps = library.PowerUps.Art;
+        Art = new MenuArt(library.Screen);
     }
 
     public MenuArt Art { get; }
@@ -26,7 +29,7 @@ public sealed class MenuContent
 
     public ArenaLayout Layout { get; }
 
-    public CharacterCatalog Characters => ContentLibrary.Shared.Characters;
+    public CharacterCatalog Characters { get; }
 
-    public PowerUpArt PowerUps => ContentLibrary.Shared.PowerUps.Art;
+    public PowerUpArt PowerUps { get; }
 }

@@ -27,7 +27,7 @@ internal static class MenuScreen
 
     public static Camera AddCamera(GameRuntime runtime, ArenaLayout layout, Color background)
     {
-        SceneObject cameraObject = runtime.CreateObject("Main Camera");
+        SceneObject cameraObject = runtime.CreateObject(SceneLookups.CameraName);
         cameraObject.Tag = Camera.MainCameraTag;
         cameraObject.Transform.Position = layout.CameraPosition;
         Camera camera = cameraObject.AddComponent<Camera>();

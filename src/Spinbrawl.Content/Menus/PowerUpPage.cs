@@ -13,7 +13,7 @@ namespace Spinbrawl.Content.Menus;
 /// kind on or off; <see cref="PowerUpSelectController"/> shows an enabled kind's icon in full colour and a
 /// disabled one dark. Built once here for the main menu's page and the separate scene alike.
 /// </summary>
-public static class PowerUpPage
+internal static class PowerUpPage
 {
     public const string Name = "Available Power-Ups";
 

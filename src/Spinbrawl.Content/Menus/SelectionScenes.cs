@@ -11,7 +11,7 @@ namespace Spinbrawl.Content.Menus;
 /// "MENU_PowerUpSelect" (back to the characters, on to the stage) and "MENU_StageSelect" (back to the
 /// power-ups, or straight into the match).
 /// </summary>
-public static class SelectionScenes
+internal static class SelectionScenes
 {
     public static CharacterSelectController BuildCharacterSelect(GameRuntime runtime, MenuContent content, GameAudio audio)
     {

@@ -11,7 +11,7 @@ namespace Spinbrawl.Content.Menus;
 /// The stage page: the match's track between a previous and a next button, and the music switch, driven by
 /// <see cref="StageSelectController"/>. Built once here for the main menu's page and the separate scene alike.
 /// </summary>
-public static class StagePage
+internal static class StagePage
 {
     public const string Name = "Edit Stage";
 

@@ -23,17 +23,17 @@ public static class PowerUpArenaDemo
     public const string HolderName = "Power-Ups";
     public const string CharactersName = "Power-Up Characters";
 
-    public static void Add(GameRuntime runtime, ArenaLayout layout)
+    public static void Add(GameRuntime runtime, ArenaLayout layout, PowerUpTemplates templates)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(layout);
-        PowerUpTemplates templates = ContentLibrary.Shared.PowerUps;
+        ArgumentNullException.ThrowIfNull(templates);
         var config = new PoolConfig();
         templates.AddPools(config);
 
         SceneObject holder = runtime.CreateObject(HolderName);
         PoolSystem pool = holder.AddComponent(new PoolSystem { poolConfig = config });
-        PowerUpSpawners.Add(holder, pool, PowerUpSpawners.FindSceneCamera(runtime), layout.Inner, templates.Database);
+        PowerUpSpawners.Add(holder, pool, SceneLookups.SceneCamera(runtime), layout.Inner, templates.Database);
     }
 
     /// <summary>The arena's power-up pools, once <see cref="Add"/> has run.</summary>

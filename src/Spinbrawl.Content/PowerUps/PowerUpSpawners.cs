@@ -13,7 +13,7 @@ namespace Spinbrawl.Content.PowerUps;
 /// lands) and the projectile spawner, which from the fight's start sends projectiles to land inside the
 /// arena's inner space, kept <see cref="LandingInset"/> units from its walls, floor and ceiling.
 /// </summary>
-public static class PowerUpSpawners
+internal static class PowerUpSpawners
 {
     public const float LandingInset = 1.5f;
 
@@ -32,8 +32,4 @@ public static class PowerUpSpawners
             PowerUpDatabase = database,
         });
     }
-
-    /// <summary>The scene's main camera while the scene is being built (its root named "Main Camera").</summary>
-    public static Camera? FindSceneCamera(GameRuntime runtime) =>
-        runtime?.Scenes.ActiveScene.FindRoot("Main Camera")?.GetComponent<Camera>();
 }

@@ -44,7 +44,7 @@ public sealed class PowerUpTemplates
     private readonly PowerUpArt _art;
     private readonly CharacterDatabase _characters;
 
-    public PowerUpTemplates(PowerUpArt art, CharacterDatabase characters)
+    internal PowerUpTemplates(PowerUpArt art, CharacterDatabase characters)
     {
         ArgumentNullException.ThrowIfNull(art);
         ArgumentNullException.ThrowIfNull(characters);

@@ -23,9 +23,9 @@ public static class PresentationDemo
     public static readonly Vector2 ButtonPosition = new(20f, 20f);
     public static readonly Vector2 ButtonSize = new(200f, 64f);
 
-    public static void Add(GameRuntime runtime, ArenaLayout layout)
+    public static void Add(GameRuntime runtime, ArenaLayout layout, PresentationArt art)
     {
-        var art = ContentLibrary.Shared.Screen;
+        ArgumentNullException.ThrowIfNull(art);
         AddPanel(runtime, art);
         TransitionCover.Add(runtime, TransitionCover.CameraView(runtime, layout.View), art.Tile);
     }

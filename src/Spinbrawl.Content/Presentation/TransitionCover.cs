@@ -10,7 +10,7 @@ namespace Spinbrawl.Content.Presentation;
 /// (see <see cref="TransitionGrid"/>), and the <see cref="TileTransition"/> that covers and uncovers it.
 /// Call it from a scene builder after the main camera exists.
 /// </summary>
-public static class TransitionCover
+internal static class TransitionCover
 {
     public const float CellSize = 1.1f;
 
@@ -23,7 +23,7 @@ public static class TransitionCover
         return runtime.CreateObject("Tile Transition").AddComponent(new TileTransition { tilemap = map, tile = new Tile("Cover", tileSprite) });
     }
 
-    /// <summary>The view of the scene's camera named "Main Camera" at the current window size, or <paramref name="fallback"/>.</summary>
+    /// <summary>The view of the scene's camera at the current window size, or <paramref name="fallback"/>.</summary>
     public static RectF CameraView(GameRuntime runtime, RectF fallback) =>
-        runtime.Scenes.ActiveScene.FindRoot("Main Camera")?.GetComponent<Camera>()?.WorldBounds ?? fallback;
+        SceneLookups.SceneCamera(runtime)?.WorldBounds ?? fallback;
 }

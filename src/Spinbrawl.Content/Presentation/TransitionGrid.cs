@@ -10,7 +10,7 @@ namespace Spinbrawl.Content.Presentation;
 /// cells (never on a cell edge, where rounding could add a row or a column). The cell size is
 /// nudged until that holds.
 /// </summary>
-public static class TransitionGrid
+internal static class TransitionGrid
 {
     private const float EdgeMargin = 0.08f;
 

@@ -10,7 +10,7 @@ namespace Spinbrawl.Content.Sandbox;
 /// canvas's bottom left) is where <see cref="target"/> plus <see cref="worldOffset"/> shows through the
 /// main camera. A label so pinned reads as text in the world.
 /// </summary>
-public sealed class CanvasPin : Component
+internal sealed class CanvasPin : Component
 {
     public Transform? target;
     public Vector2 worldOffset;

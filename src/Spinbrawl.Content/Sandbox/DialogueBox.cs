@@ -36,12 +36,11 @@ public static class DialogueBox
     };
 
     /// <summary>The box and its input; <paramref name="talkPad"/> is a further place where a click talks.</summary>
-    public static Dialogue Build(GameRuntime runtime, MatchContent content, Transform canvas, Graphic talkPad)
+    public static Dialogue Build(GameRuntime runtime, MatchContent content, SandboxArt art, Transform canvas, Graphic talkPad)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(canvas);
-        SandboxArt art = SandboxArt.Shared;
         SceneObject holder = UiBuild.Rect(runtime, Name, canvas, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 122f), new Vector2(640f, 128f));
         holder.AddComponent(new AudioSource { Volume = 0.7f });
 

@@ -25,7 +25,7 @@ public static class OlderCountdown
 
     private static readonly string[] Steps = { "3", "2", "1", "GO!" };
 
-    public static GameStartInput Build(GameRuntime runtime, Transform canvas)
+    public static GameStartInput Build(GameRuntime runtime, Transform canvas, SandboxArt art)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(canvas);
@@ -38,8 +38,7 @@ public static class OlderCountdown
             SceneObject step = UiBuild.Fill(runtime, path, panel.Transform);
             step.SetActive(false);
             SceneObject ring = UiBuild.Fill(runtime, "Ring", step.Transform);
-            UiBuild.Image(ring, SandboxArt.Shared.Ring, i == 3 ? SandboxArt.Sun : Color.White);
-            ring.AddComponent<RectMotion>();
+            UiBuild.Image(ring, art.Ring, i == 3 ? SandboxArt.Sun : Color.White);
             UiBuild.Label(runtime, "Number", step.Transform, Steps[i], i == 3 ? 80f : 120f, i == 3 ? SandboxArt.Sun : Color.White);
 
             float from = i * StepSeconds;

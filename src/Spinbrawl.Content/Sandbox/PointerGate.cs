@@ -11,7 +11,7 @@ namespace Spinbrawl.Content.Sandbox;
 /// that comes together with the pointer's move onto a zone counts. A press that began over a zone is
 /// passed on to its end, wherever the pointer is by then.
 /// </summary>
-public sealed class PointerGate : Component
+internal sealed class PointerGate : Component
 {
     public Action<InputActionContext>? target;
     public Graphic[] zones = Array.Empty<Graphic>();

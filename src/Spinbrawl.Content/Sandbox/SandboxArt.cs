@@ -10,7 +10,7 @@ using Spinbrawl.Engine.Rendering.Painting;
 namespace Spinbrawl.Content.Sandbox;
 
 /// <summary>
-/// The sandbox's own pictures and sound, made once per process: a striped ball to fling, the marker
+/// The sandbox's own pictures and sound, made once per process by the <see cref="ContentLibrary"/>: a striped ball to fling, the marker
 /// over the logged character, the older countdown's ring, Hollowfen's portrait in each of the four
 /// expressions, and the short voice blip of the dialogue box.
 /// </summary>
@@ -25,9 +25,7 @@ public sealed class SandboxArt
     public static readonly Color Sky = Color.FromHex(0x3FA9F5);
     public static readonly Color Sun = Color.FromHex(0xFFD23F);
 
-    private static readonly Lazy<SandboxArt> _shared = new(() => new SandboxArt());
-
-    private SandboxArt()
+    internal SandboxArt()
     {
         var atlas = new AtlasBuilder("sandbox");
         int ball = atlas.Add("fling-ball", 104, 104, PaintBall, null, PixelsPerUnit);
@@ -53,8 +51,6 @@ public sealed class SandboxArt
             .Add(new Tone { Wave = Wave.Square, Duty = 0.25f, From = 620f, To = 540f, Length = 0.04f, Envelope = new Envelope(0.002f, 0.02f, 0.5f, 0.02f), Volume = 0.4f })
             .ToClip();
     }
-
-    public static SandboxArt Shared => _shared.Value;
 
     public Atlas Atlas { get; }
 

@@ -111,7 +111,7 @@ public static class SandboxPanels
     /// The state log panel under the tester, its title (which names the logged character) and the tag in
     /// the arena (a marker with the state's name) that chases the logged character.
     /// </summary>
-    public static (PlayerStateLogger Logger, Label Title, FollowTarget Tag) Logger(GameRuntime runtime, MatchContent content, Transform canvas)
+    public static (PlayerStateLogger Logger, Label Title, FollowTarget Tag) Logger(GameRuntime runtime, MatchContent content, SandboxArt art, Transform canvas)
     {
         int rows = (Enum.GetValues<CharacterType>().Length + KindsPerRow - 1) / KindsPerRow;
         SceneObject panel = UiBuild.Rect(runtime, LoggerName, canvas, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(12f, -22f - TesterHeight(rows)), new Vector2(PanelWidth, 190f));
@@ -124,7 +124,7 @@ public static class SandboxPanels
         FollowTarget follow = tag.AddComponent(new FollowTarget { followSpeed = 12f });
         SceneObject marker = runtime.CreateObject("Marker", tag.Transform);
         marker.Transform.LocalPosition = new Vector2(0f, 1.05f);
-        marker.AddComponent(new SpriteRenderer { Sprite = SandboxArt.Shared.Marker, SortingLayer = SortingLayers.Foreground });
+        marker.AddComponent(new SpriteRenderer { Sprite = art.Marker, SortingLayer = SortingLayers.Foreground });
 
         SceneObject name = UiBuild.Rect(runtime, "State Name", canvas, Vector2.Zero, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(220f, 30f));
         Label state = name.AddComponent(new Label { Text = string.Empty, FontSize = 24f, Color = Gold });

@@ -37,11 +37,12 @@ public static class SandboxScene
     /// <summary>A smaller arena than the match's, so the zoom has room to work.</summary>
     public static ArenaLayout Layout { get; } = ArenaLayout.Create(width: 26f, height: 14.625f, floor: 2.5f, wall: 0.8f, ceiling: 0.6f);
 
-    public static void Build(GameRuntime runtime, ArenaArt art, ArenaLayout layout, MatchContent content)
+    public static void Build(GameRuntime runtime, ArenaArt art, ArenaLayout layout, MatchContent content, SandboxArt sandboxArt)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(layout);
         ArgumentNullException.ThrowIfNull(content);
+        ArgumentNullException.ThrowIfNull(sandboxArt);
         ArenaStage.Build(runtime, art, layout, colliders: true);
         GameAudioSystems.AddUnlessKept(runtime, content.Audio);
         MatchMachinery systems = MatchSystems.Build(runtime, content);
@@ -74,7 +75,7 @@ public static class SandboxScene
         }
 
         (director.tester, Button[] kindButtons, Button[] stateButtons) = SandboxPanels.Tester(runtime, content, canvas.Transform, (CharacterType)0);
-        (director.logger, director.loggerTitle, director.stateTag) = SandboxPanels.Logger(runtime, content, canvas.Transform);
+        (director.logger, director.loggerTitle, director.stateTag) = SandboxPanels.Logger(runtime, content, sandboxArt, canvas.Transform);
         (SandboxControls controls, Graphic talkPad, Button restart) = SandboxPanels.Controls(runtime, content, canvas.Transform);
         controls.tester = director.tester;
         controls.pool = systems.Pool;
@@ -93,8 +94,8 @@ public static class SandboxScene
         results.AddComponent(new Canvas { SortOrder = ResultsSortOrder });
         results.AddComponent<Button>().OnClick.AddListener(controls, nameof(SandboxControls.ToggleResults));
 
-        FlingBall.Build(runtime, new Vector2(layout.Inner.XMax - 3f, layout.Inner.Y + 3f));
-        restart.OnClick.AddListener(OlderCountdown.Build(runtime, canvas.Transform), nameof(GameFramework.Core.Game.GameStartInput.RestartCurrentScene));
-        DialogueBox.Build(runtime, content, canvas.Transform, talkPad);
+        FlingBall.Build(runtime, new Vector2(layout.Inner.XMax - 3f, layout.Inner.Y + 3f), sandboxArt);
+        restart.OnClick.AddListener(OlderCountdown.Build(runtime, canvas.Transform, sandboxArt), nameof(GameFramework.Core.Game.GameStartInput.RestartCurrentScene));
+        DialogueBox.Build(runtime, content, sandboxArt, canvas.Transform, talkPad);
     }
 }

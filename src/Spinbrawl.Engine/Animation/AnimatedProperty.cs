@@ -20,4 +20,12 @@ public enum AnimatedProperty : byte
 
     /// <summary>The target object's active flag: active while the value is at least 0.5 (stepped, not blended).</summary>
     Active = 9,
+
+    /// <summary>Anchored position x of the target's rect transform (canvas units).</summary>
+    AnchoredPositionX = 10,
+    AnchoredPositionY = 11,
+
+    /// <summary>Scale x of the target's rect transform, which sizes its rectangle about its pivot.</summary>
+    RectScaleX = 12,
+    RectScaleY = 13,
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Mathematics;
 using Spinbrawl.Engine.Rendering;
+using Spinbrawl.Engine.Ui;
 
 namespace Spinbrawl.Engine.Animation;
 
@@ -386,8 +387,28 @@ public sealed class Animator : Component
                 case AnimatedProperty.ScaleY: t.LocalScale = new Vector2(t.LocalScale.X, v); break;
                 case AnimatedProperty.Rotation: t.LocalRotation = v; break;
                 case AnimatedProperty.Active: obj.SetActive(v >= 0.5f); break;
+                case AnimatedProperty.AnchoredPositionX:
+                case AnimatedProperty.AnchoredPositionY:
+                case AnimatedProperty.RectScaleX:
+                case AnimatedProperty.RectScaleY: ApplyRect(binding.CurveRects[i], curve.Property, v); break;
                 default: ApplyColor(binding.CurveGraphics[i], curve.Property, v); break;
             }
+        }
+    }
+
+    private static void ApplyRect(RectTransform? rect, AnimatedProperty property, float v)
+    {
+        if (rect is null)
+        {
+            return;
+        }
+
+        switch (property)
+        {
+            case AnimatedProperty.AnchoredPositionX: rect.AnchoredPosition = rect.AnchoredPosition with { X = v }; break;
+            case AnimatedProperty.AnchoredPositionY: rect.AnchoredPosition = rect.AnchoredPosition with { Y = v }; break;
+            case AnimatedProperty.RectScaleX: rect.Scale = rect.Scale with { X = v }; break;
+            default: rect.Scale = rect.Scale with { Y = v }; break;
         }
     }
 

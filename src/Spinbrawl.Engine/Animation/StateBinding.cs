@@ -1,11 +1,12 @@
 using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Rendering;
+using Spinbrawl.Engine.Ui;
 
 namespace Spinbrawl.Engine.Animation;
 
 /// <summary>
-/// One clip's curves and events resolved against one animator's object tree: the transforms,
-/// sprite graphics and event receivers they act on. Made the first time the animator enters the
+/// One clip's curves and events resolved against one animator's object tree: the transforms, rect
+/// transforms, sprite graphics and event receivers they act on. Made the first time the animator enters the
 /// state and kept until the animator rebinds or changes controller.
 /// </summary>
 internal sealed class StateBinding
@@ -15,6 +16,7 @@ internal sealed class StateBinding
         Clip = clip;
         CurveObjects = new SceneObject?[curves];
         CurveGraphics = new ISpriteGraphic?[curves];
+        CurveRects = new RectTransform?[curves];
         SpriteTargets = new ISpriteGraphic?[spriteCurves];
         Receivers = new EventReceiver[events];
     }
@@ -24,6 +26,8 @@ internal sealed class StateBinding
     public SceneObject?[] CurveObjects { get; }
 
     public ISpriteGraphic?[] CurveGraphics { get; }
+
+    public RectTransform?[] CurveRects { get; }
 
     public ISpriteGraphic?[] SpriteTargets { get; }
 
@@ -37,6 +41,7 @@ internal sealed class StateBinding
             SceneObject? target = FindTarget(animator, clip, clip.Curves[i].Path);
             b.CurveObjects[i] = target;
             b.CurveGraphics[i] = target?.GetComponent<ISpriteGraphic>();
+            b.CurveRects[i] = target?.GetComponent<RectTransform>();
         }
 
         for (int i = 0; i < clip.SpriteCurves.Count; i++)

@@ -8,8 +8,8 @@ namespace Spinbrawl.Engine.Ui;
 /// Places a UI object inside its parent's rectangle (canvas units, y up). The anchors are fractions
 /// of the parent rectangle; the object's rectangle spans the anchor rectangle plus
 /// <see cref="SizeDelta"/>, and its <see cref="Pivot"/> point (fractions of its own size) sits at the
-/// anchors' pivot point plus <see cref="AnchoredPosition"/>. An object without a rect transform
-/// takes its parent's rectangle.
+/// anchors' pivot point plus <see cref="AnchoredPosition"/>; <see cref="Scale"/> then sizes it about
+/// that point. An object without a rect transform takes its parent's rectangle.
 /// </summary>
 public sealed class RectTransform : Component
 {
@@ -24,6 +24,9 @@ public sealed class RectTransform : Component
     public Vector2 AnchoredPosition { get; set; }
 
     public Vector2 SizeDelta { get; set; } = new(100f, 100f);
+
+    /// <summary>Multiplies the rectangle's size, about the pivot; its children are laid out in the scaled rectangle.</summary>
+    public Vector2 Scale { get; set; } = Vector2.One;
 
     /// <summary>Both anchors at one point of the parent (0,0 bottom left … 1,1 top right).</summary>
     public Vector2 Anchor
@@ -52,7 +55,7 @@ public sealed class RectTransform : Component
     {
         Vector2 min = parent.Min + (parent.Size * AnchorMin);
         Vector2 max = parent.Min + (parent.Size * AnchorMax);
-        Vector2 size = max - min + SizeDelta;
+        Vector2 size = (max - min + SizeDelta) * Scale;
         Vector2 pivotPoint = Vector2.Lerp(min, max, Pivot) + AnchoredPosition;
         Vector2 corner = pivotPoint - (size * Pivot);
         return new RectF(corner.X, corner.Y, size.X, size.Y);

@@ -5,6 +5,7 @@ using Spinbrawl.Engine.Diagnostics;
 using Spinbrawl.Engine.Mathematics;
 using Spinbrawl.Engine.Platform;
 using Spinbrawl.Engine.Rendering;
+using Spinbrawl.Engine.Ui;
 
 namespace Spinbrawl.Engine.Tests.Animation;
 
@@ -158,6 +159,40 @@ public class AnimatorTests
         Assert.Equal(2f, shadow.Transform.LocalScale.X, 3);
         Assert.Equal(1f, shadow.Transform.LocalScale.Y);
         Assert.True(spark.ActiveSelf);
+    }
+
+    [Fact]
+    public void CurvesMoveARectTransformAndScaleItsRectangleAboutThePivot()
+    {
+        var clip = new AnimationClip("Pop", 1f)
+            .Add(new PropertyCurve("Panel", AnimatedProperty.AnchoredPositionX, new Keyframe(0f, 10f), new Keyframe(1f, 50f)))
+            .Add(new PropertyCurve("Panel", AnimatedProperty.AnchoredPositionY, new Keyframe(0f, -20f), new Keyframe(1f, -60f)))
+            .Add(new PropertyCurve("Panel", AnimatedProperty.RectScaleX, new Keyframe(0f, 1f), new Keyframe(1f, 3f)))
+            .Add(new PropertyCurve("Panel", AnimatedProperty.RectScaleY, new Keyframe(0f, 0f), new Keyframe(1f, 1f)))
+            .Add(new PropertyCurve("Plain", AnimatedProperty.AnchoredPositionX, new Keyframe(0f, 99f)));
+        var host = new HeadlessHost();
+        SceneObject canvas = host.Runtime.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        SceneObject panel = host.Runtime.CreateObject("Panel", canvas.Transform);
+        var rect = panel.AddComponent(new RectTransform { Anchor = new Vector2(0.5f, 0.5f), Pivot = new Vector2(0.5f, 1f), SizeDelta = new Vector2(200f, 100f) });
+        SceneObject fill = host.Runtime.CreateObject("Fill", panel.Transform);
+        var inner = fill.AddComponent(new RectTransform().Stretch());
+        SceneObject plain = host.Runtime.CreateObject("Plain", canvas.Transform);
+        canvas.AddComponent(new Animator { Controller = OneState(clip) });
+
+        host.Step(4, Frame); // 0.5 s
+        RectF parent = canvas.GetComponent<Canvas>()!.Rect;
+        Vector2 top = parent.Min + (parent.Size * 0.5f) + new Vector2(30f, -40f);
+
+        Assert.Equal(new Vector2(30f, -40f), rect.AnchoredPosition);
+        Assert.Equal(new Vector2(2f, 0.5f), rect.Scale);
+        Assert.Equal(new Vector2(200f, 100f), rect.SizeDelta);
+        Assert.Equal(new RectF(top.X - 200f, top.Y - 50f, 400f, 50f), rect.Rect);
+        Assert.Equal(rect.Rect, inner.Rect);
+        Assert.Equal(Vector2.Zero, panel.Transform.LocalPosition);
+        Assert.Equal(Vector2.One, panel.Transform.LocalScale);
+        Assert.Equal(Vector2.Zero, plain.Transform.LocalPosition);
+        Assert.DoesNotContain(host.Runtime.Log.Entries, e => e.Level >= LogLevel.Warning);
     }
 
     [Fact]

@@ -26,7 +26,7 @@ internal static class AllocationArena
     public static HeadlessHost Open(out GameScenes scenes, out CharacterBootstrapper[] characters)
     {
         var host = new HeadlessHost();
-        scenes = new GameScenes();
+        scenes = TestContent.Scenes();
         scenes.Register(host.Runtime);
         host.Runtime.Scenes.LoadImmediately(GameScenes.Gameplay);
         CharacterSpawner spawner = host.Runtime.Objects.FindFirst<CharacterSpawner>()!;

@@ -30,7 +30,7 @@ public sealed class ContentLibraryTests : GameStaticsTest
             workers[i] = new Thread(() =>
             {
                 start.SignalAndWait();
-                seen[slot] = ContentLibrary.Shared;
+                seen[slot] = TestContent.Library;
             });
             workers[i].Start();
         }
@@ -40,14 +40,14 @@ public sealed class ContentLibraryTests : GameStaticsTest
             worker.Join();
         }
 
-        Assert.All(seen, library => Assert.Same(ContentLibrary.Shared, library));
+        Assert.All(seen, library => Assert.Same(TestContent.Library, library));
         Assert.Equal(1, ContentLibrary.BuildCount);
     }
 
     [Fact]
     public void EachKindsDataCarriesItsGoalSignControllerFromTheStart()
     {
-        ContentLibrary library = ContentLibrary.Shared;
+        ContentLibrary library = TestContent.Library;
         foreach (CharacterType kind in Enum.GetValues<CharacterType>())
         {
             CharacterData data = library.Characters.Database.Get(kind)!;
@@ -59,7 +59,7 @@ public sealed class ContentLibraryTests : GameStaticsTest
     [Fact]
     public void LoadingTheGameplaySceneTwiceLeavesTheSharedContentAsItWas()
     {
-        ContentLibrary library = ContentLibrary.Shared;
+        ContentLibrary library = TestContent.Library;
         CharacterData?[] entries = library.Characters.Database.characters.ToArray();
         AnimatorController?[] goalSigns = entries.Select(d => d!.goalSignAnimatorController).ToArray();
         AnimatorController?[] animators = entries.Select(d => d!.animatorController).ToArray();
@@ -67,10 +67,10 @@ public sealed class ContentLibraryTests : GameStaticsTest
         AnimalDefinition?[] animals = library.Carriers.Database.animals.ToArray();
 
         var host = new HeadlessHost(3);
-        var scenes = new GameScenes();
+        var scenes = TestContent.Scenes();
         scenes.Register(host.Runtime);
         var other = new HeadlessHost(4);
-        new GameScenes().Register(other.Runtime);
+        TestContent.Scenes().Register(other.Runtime);
         for (int load = 0; load < 2; load++)
         {
             host.Runtime.Scenes.LoadImmediately(GameScenes.Gameplay);

@@ -142,7 +142,33 @@ public sealed class GameInputMapsTests
         Assert.True(map.enabled);
     }
 
-    private sealed class Recorder : GameInputController.IGameInputsActions
+    [Fact]
+    public void TheUiMapsCallbackObjectsHearEveryPhaseOfAClickUntilReplacedOrRemoved()
+    {
+        using var input = new GameInput();
+        _host.Runtime.Input.Attach(input.asset);
+        input.UI.Enable();
+        var a = new Recorder("a");
+        var b = new Recorder("b");
+        GameInput.UIActions map = input.UI;
+        map.AddCallbacks(a);
+        map.AddCallbacks(a);
+
+        Next.ClickMouse(MouseButton.Left);
+        _host.Step();
+        Assert.Equal(new[] { "a:SkipIntro:Started", "a:SkipIntro:Performed", "a:SkipIntro:Canceled" }, a.Journal);
+
+        map.SetCallbacks(b);
+        Next.ClickMouse(MouseButton.Left);
+        _host.Step();
+        map.RemoveCallbacks(b);
+        Next.ClickMouse(MouseButton.Left);
+        _host.Step();
+        Assert.Equal(3, a.Journal.Count);
+        Assert.Equal(new[] { "b:SkipIntro:Started", "b:SkipIntro:Performed", "b:SkipIntro:Canceled" }, b.Journal);
+    }
+
+    private sealed class Recorder : GameInputController.IGameInputsActions, GameInput.IUIActions
     {
         private readonly string _id;
 
@@ -165,6 +191,8 @@ public sealed class GameInputMapsTests
         public void OnMusicloop(InputActionContext context) => Note(context);
 
         public void OnMusicstart(InputActionContext context) => Note(context);
+
+        public void OnSkipIntro(InputActionContext context) => Note(context);
 
         private void Note(InputActionContext c) => Journal.Add($"{_id}:{c.Action.Name}:{c.Phase}");
     }

@@ -28,7 +28,7 @@ internal sealed class MatchDriver
     {
         Host = new HeadlessHost(seed, width, height);
         Runtime.Log.AddSink(_complaints);
-        new GameScenes().Register(Host.Runtime);
+        TestContent.Scenes().Register(Host.Runtime);
         Host.Runtime.Scenes.LoadImmediately(GameScenes.Gameplay);
         EventBus.Subscribe<MatchCountdownStartedEvent>(_ => CountdownStarted++);
         EventBus.Subscribe<MatchStartedEvent>(_ => Fighting = true);

@@ -21,7 +21,7 @@ public sealed class MatchPictureTests : GameStaticsTest
     private const float Pixel = 1f;
 
     /// <summary>Painted once for every row (the tests of this collection run one at a time).</summary>
-    private static readonly GameScenes Scenes = new();
+    private static readonly GameScenes Scenes = TestContent.Scenes();
 
     [Theory]
     [InlineData(1280, 720)]

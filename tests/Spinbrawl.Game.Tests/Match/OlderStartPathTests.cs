@@ -33,7 +33,7 @@ public sealed class OlderStartPathTests : GameStaticsTest
     {
         SceneObject canvas = _host.Runtime.CreateObject("Canvas");
         canvas.AddComponent<Spinbrawl.Engine.Ui.Canvas>();
-        GameStartInput input = OlderCountdown.Build(_host.Runtime, canvas.Transform);
+        GameStartInput input = OlderCountdown.Build(_host.Runtime, canvas.Transform, TestContent.Library.Sandbox);
         _host.Step();
         return (input, canvas.GetComponentInChildren<HUD_Countdown>()!.countdownAnimator!);
     }

@@ -16,7 +16,7 @@ public sealed class SoakTests : GameStaticsTest
     [Fact]
     public void SeededWholeMatchesEndCleanlyAndASeedReplaysTheSame()
     {
-        var content = new GameScenes();
+        var content = TestContent.Scenes();
         var report = new SoakReport();
         foreach (int seed in Seeds)
         {

@@ -146,7 +146,7 @@ public sealed class BootAndIntroTests : GameStaticsTest
     public void SetPlayersKeepsTheListAsItWasAtTheCall()
     {
         var game = new MenuDriver(GameScenes.Boot);
-        CharacterDatabase database = ContentLibrary.Shared.Characters.Database;
+        CharacterDatabase database = TestContent.Library.Characters.Database;
         CharacterData[] chosen = { database.characters[0]!, database.characters[1]! };
         var players = new List<CharacterData>(chosen);
 

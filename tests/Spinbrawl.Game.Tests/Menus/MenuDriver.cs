@@ -17,7 +17,7 @@ namespace Spinbrawl.Game.Tests.Menus;
 /// </summary>
 internal sealed class MenuDriver
 {
-    private static readonly Lazy<GameScenes> SharedScenes = new(() => new GameScenes());
+    private static readonly Lazy<GameScenes> SharedScenes = new(() => TestContent.Scenes());
 
     public MenuDriver(string? scene = null, int seed = 5)
     {

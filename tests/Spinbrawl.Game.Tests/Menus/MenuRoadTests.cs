@@ -47,7 +47,7 @@ public sealed class MenuRoadTests : GameStaticsTest
     public void FromBootThroughTheMenusIntoAMatchThatFollowsTheChoicesAndBack()
     {
         var game = new MenuDriver(GameScenes.Boot);
-        CharacterData vantor = ContentLibrary.Shared.Characters.Database.Get(CharacterType.Vantor)!;
+        CharacterData vantor = TestContent.Library.Characters.Database.Get(CharacterType.Vantor)!;
         float startSpeed = vantor.baseSpeed;
 
         game.Step();

@@ -148,7 +148,7 @@ public sealed class SettingsScreensTests : GameStaticsTest
         MenuDriver screen = Open(GameScenes.CharacterSelect, beforeStart: s =>
         {
             var partial = new CharacterDatabase();
-            partial.characters.AddRange(ContentLibrary.Shared.Characters.Database.characters.Where(d => d!.Type != CharacterType.Pippet));
+            partial.characters.AddRange(TestContent.Library.Characters.Database.characters.Where(d => d!.Type != CharacterType.Pippet));
             partial.OnEnable(null);
             s.First<CharacterSelectController>().characterDatabase = partial;
         });
@@ -230,7 +230,7 @@ public sealed class SettingsScreensTests : GameStaticsTest
 
     private static Image Icon(MenuDriver driver, PowerUpType kind) => driver.Get<Image>($"{PowerUpPath}{kind}/Icon");
 
-    private static CharacterData Data(CharacterType kind) => ContentLibrary.Shared.Characters.Database.Get(kind)!;
+    private static CharacterData Data(CharacterType kind) => TestContent.Library.Characters.Database.Get(kind)!;
 
     private static void Set(CharacterData data, string row, float value)
     {

@@ -15,7 +15,7 @@ internal sealed class SharedCharacterStats : IDisposable
 
     public SharedCharacterStats()
     {
-        foreach (CharacterData? data in ContentLibrary.Shared.Characters.Database.characters)
+        foreach (CharacterData? data in TestContent.Library.Characters.Database.characters)
         {
             if (data is not null)
             {

@@ -20,7 +20,7 @@ public sealed class CarrierAllocationTests : GameStaticsTest
     public void CarriersCrossingTheArenaAllocateNothingOnceWarm()
     {
         using var rig = new CarrierRig();
-        CarrierSpawners.Add(rig.Runtime, rig.Pool, ArenaLayout.Match, ContentLibrary.Shared.Carriers);
+        CarrierSpawners.Add(rig.Runtime, rig.Pool, ArenaLayout.Match, TestContent.Library.Carriers);
         for (int round = 0; round < 2; round++)
         {
             EventBus.Raise(new LevelIntroFinishedEvent());

@@ -32,8 +32,8 @@ internal sealed class CarrierRig : IDisposable
         Host = new HeadlessHost(seed);
         PhysicsLayers.Apply(Runtime.Physics.Layers);
         var config = new PoolConfig();
-        ContentLibrary.Shared.Carriers.AddPools(config, initialSize: 2);
-        ContentLibrary.Shared.PowerUps.AddPools(config, initialSize: 2);
+        TestContent.Library.Carriers.AddPools(config, initialSize: 2);
+        TestContent.Library.PowerUps.AddPools(config, initialSize: 2);
         Pool = Runtime.CreateObject("Pools").AddComponent(new PoolSystem { poolConfig = config });
 
         SceneObject floor = Runtime.CreateObject("Floor");
@@ -110,7 +110,7 @@ internal sealed class CarrierRig : IDisposable
     /// <summary>The game's definition of the animal, or a copy of it under another category or without its controller.</summary>
     public static AnimalDefinition Definition(AnimalType type, AnimalCategory? category = null, bool withController = true)
     {
-        AnimalDefinition real = ContentLibrary.Shared.Carriers.Database.Get(type)!;
+        AnimalDefinition real = TestContent.Library.Carriers.Database.Get(type)!;
         return new AnimalDefinition
         {
             Type = type,

@@ -19,7 +19,7 @@ public sealed class CarrierSpawnerTests : GameStaticsTest
     public CarrierSpawnerTests()
     {
         _rig = new CarrierRig();
-        _orchestrator = CarrierSpawners.Add(_rig.Runtime, _rig.Pool, ArenaLayout.Match, ContentLibrary.Shared.Carriers);
+        _orchestrator = CarrierSpawners.Add(_rig.Runtime, _rig.Pool, ArenaLayout.Match, TestContent.Library.Carriers);
         _orchestrator.Interval = 1f;
     }
 

@@ -238,7 +238,7 @@ public sealed class CarrierTests : GameStaticsTest
     [Fact]
     public void ABubbleWithoutItsSpriteOrAnimatorSaysSoForEachWhenItWakesAndStillPops()
     {
-        var pool = new RecordingPool(_rig.Runtime).With(PoolType.PowerUpMonitor, ContentLibrary.Shared.PowerUps.Monitor);
+        var pool = new RecordingPool(_rig.Runtime).With(PoolType.PowerUpMonitor, TestContent.Library.PowerUps.Monitor);
         SceneObject obj = _rig.Runtime.CreateObject("Bare Bubble");
         obj.AddComponent(new CircleCollider { Radius = 0.5f, IsTrigger = true });
         CarrierPowerUpPickup bubble = obj.AddComponent<CarrierPowerUpPickup>();

@@ -72,7 +72,7 @@ public sealed class MatchCarrierTests : GameStaticsTest
         }
 
         // The monitor lands armed and a character breaks it open: its icon rises.
-        Sprite icon = ContentLibrary.Shared.PowerUps.Database.Get(p.Kind)!.iconSprite!;
+        Sprite icon = TestContent.Library.PowerUps.Database.Get(p.Kind)!.iconSprite!;
         bool Collected() => match.Active<PowerUpAscendingIcon>().Exists(i => i.Renderer!.Sprite == icon);
         Assert.True(match.Host.StepUntil(() => Collected() || p.Monitor.CurrentState == PowerUpMonitor.State.ArmedInGround, 60 * 5), "the monitor lands");
         if (!Collected())

@@ -22,7 +22,7 @@ public sealed class PowerUpAllocationTests : GameStaticsTest
         var host = new HeadlessHost();
         PhysicsLayers.Apply(host.Runtime.Physics.Layers);
         var config = new PoolConfig();
-        ContentLibrary.Shared.PowerUps.AddPools(config, initialSize: 8);
+        TestContent.Library.PowerUps.AddPools(config, initialSize: 8);
         PoolSystem pool = host.Runtime.CreateObject("Pools").AddComponent(new PoolSystem { poolConfig = config });
         SceneObject floor = host.Runtime.CreateObject("Floor");
         floor.Tag = "Ground";
@@ -40,7 +40,7 @@ public sealed class PowerUpAllocationTests : GameStaticsTest
 
         SceneObject projectile = pool.Get(PoolType.PowerUpProjectile)!;
         projectile.SetActive(true);
-        projectile.GetComponent<PowerUpSpawnProjectile>()!.Initialize(new Vector2(-40f, 10f), new Vector2(60f, 10f), PowerUpType.Flame, pool, ContentLibrary.Shared.PowerUps.Database);
+        projectile.GetComponent<PowerUpSpawnProjectile>()!.Initialize(new Vector2(-40f, 10f), new Vector2(60f, 10f), PowerUpType.Flame, pool, TestContent.Library.PowerUps.Database);
 
         SceneObject target = host.Runtime.CreateObject("Target");
         target.Transform.Position = new Vector2(0f, 200f);

@@ -26,43 +26,10 @@ public partial class GameInput
 
         public void Disable() => Get().Disable();
 
-        public void AddCallbacks(IGameplayActions? instance)
-        {
-            if (instance is null || m_Wrapper.m_GameplayActionsCallbackInterfaces.Contains(instance))
-            {
-                return;
-            }
+        public void AddCallbacks(IGameplayActions? instance) => m_Wrapper.m_GameplayCallbacks.Add(instance);
 
-            m_Wrapper.m_GameplayActionsCallbackInterfaces.Add(instance);
-            Newaction.Started += instance.OnNewaction;
-            Newaction.Performed += instance.OnNewaction;
-            Newaction.Canceled += instance.OnNewaction;
-        }
+        public void RemoveCallbacks(IGameplayActions instance) => m_Wrapper.m_GameplayCallbacks.Remove(instance);
 
-        public void RemoveCallbacks(IGameplayActions instance)
-        {
-            if (m_Wrapper.m_GameplayActionsCallbackInterfaces.Remove(instance))
-            {
-                UnregisterCallbacks(instance);
-            }
-        }
-
-        public void SetCallbacks(IGameplayActions? instance)
-        {
-            foreach (IGameplayActions item in m_Wrapper.m_GameplayActionsCallbackInterfaces)
-            {
-                UnregisterCallbacks(item);
-            }
-
-            m_Wrapper.m_GameplayActionsCallbackInterfaces.Clear();
-            AddCallbacks(instance);
-        }
-
-        private void UnregisterCallbacks(IGameplayActions instance)
-        {
-            Newaction.Started -= instance.OnNewaction;
-            Newaction.Performed -= instance.OnNewaction;
-            Newaction.Canceled -= instance.OnNewaction;
-        }
+        public void SetCallbacks(IGameplayActions? instance) => m_Wrapper.m_GameplayCallbacks.Set(instance);
     }
 }

@@ -26,43 +26,10 @@ public partial class GameInput
 
         public void Disable() => Get().Disable();
 
-        public void AddCallbacks(IUIActions? instance)
-        {
-            if (instance is null || m_Wrapper.m_UIActionsCallbackInterfaces.Contains(instance))
-            {
-                return;
-            }
+        public void AddCallbacks(IUIActions? instance) => m_Wrapper.m_UICallbacks.Add(instance);
 
-            m_Wrapper.m_UIActionsCallbackInterfaces.Add(instance);
-            SkipIntro.Started += instance.OnSkipIntro;
-            SkipIntro.Performed += instance.OnSkipIntro;
-            SkipIntro.Canceled += instance.OnSkipIntro;
-        }
+        public void RemoveCallbacks(IUIActions instance) => m_Wrapper.m_UICallbacks.Remove(instance);
 
-        public void RemoveCallbacks(IUIActions instance)
-        {
-            if (m_Wrapper.m_UIActionsCallbackInterfaces.Remove(instance))
-            {
-                UnregisterCallbacks(instance);
-            }
-        }
-
-        public void SetCallbacks(IUIActions? instance)
-        {
-            foreach (IUIActions item in m_Wrapper.m_UIActionsCallbackInterfaces)
-            {
-                UnregisterCallbacks(item);
-            }
-
-            m_Wrapper.m_UIActionsCallbackInterfaces.Clear();
-            AddCallbacks(instance);
-        }
-
-        private void UnregisterCallbacks(IUIActions instance)
-        {
-            SkipIntro.Started -= instance.OnSkipIntro;
-            SkipIntro.Performed -= instance.OnSkipIntro;
-            SkipIntro.Canceled -= instance.OnSkipIntro;
-        }
+        public void SetCallbacks(IUIActions? instance) => m_Wrapper.m_UICallbacks.Set(instance);
     }
 }

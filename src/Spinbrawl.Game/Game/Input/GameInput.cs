@@ -1,13 +1,13 @@
-using System.Collections;
 using Spinbrawl.Engine.Input;
 
 namespace Game.Input;
 
 /// <summary>
 /// Typed access to the "GameInput" asset: map "Gameplay" with the unbound button "New action", and
-/// map "UI" with "SkipIntro" on any touch press and the left mouse button. Everything forwards to the asset.
+/// map "UI" with "SkipIntro" on any touch press and the left mouse button. The asset and what forwards
+/// to it are <see cref="InputMapWrapper"/>'s.
 /// </summary>
-public partial class GameInput : IDisposable, IEnumerable<InputAction>
+public partial class GameInput : InputMapWrapper
 {
     private const string Definition = """
         {
@@ -40,61 +40,31 @@ public partial class GameInput : IDisposable, IEnumerable<InputAction>
         """;
 
     private readonly InputActionMap m_Gameplay;
-    private readonly List<IGameplayActions> m_GameplayActionsCallbackInterfaces = new();
+    private readonly InputCallbacks<IGameplayActions> m_GameplayCallbacks;
     private readonly InputAction m_Gameplay_Newaction;
 
     private readonly InputActionMap m_UI;
-    private readonly List<IUIActions> m_UIActionsCallbackInterfaces = new();
+    private readonly InputCallbacks<IUIActions> m_UICallbacks;
     private readonly InputAction m_UI_SkipIntro;
 
     public GameInput()
+        : base(Definition)
     {
-        asset = InputActionAsset.FromJson(Definition);
-        m_Gameplay = asset.FindActionMap("Gameplay", throwIfNotFound: true)!;
-        m_Gameplay_Newaction = m_Gameplay.FindAction("New action", throwIfNotFound: true)!;
-        m_UI = asset.FindActionMap("UI", throwIfNotFound: true)!;
-        m_UI_SkipIntro = m_UI.FindAction("SkipIntro", throwIfNotFound: true)!;
+        m_Gameplay = Map("Gameplay");
+        m_Gameplay_Newaction = Action(m_Gameplay, "New action");
+        m_GameplayCallbacks = new InputCallbacks<IGameplayActions>((instance, on) =>
+        {
+            Hear(m_Gameplay_Newaction, instance.OnNewaction, on);
+        });
+        m_UI = Map("UI");
+        m_UI_SkipIntro = Action(m_UI, "SkipIntro");
+        m_UICallbacks = new InputCallbacks<IUIActions>((instance, on) =>
+        {
+            Hear(m_UI_SkipIntro, instance.OnSkipIntro, on);
+        });
     }
-
-    public InputActionAsset asset { get; }
-
-    public InputBinding? bindingMask
-    {
-        get => asset.BindingMask;
-        set => asset.BindingMask = value;
-    }
-
-    public IReadOnlyList<InputDeviceKind>? devices
-    {
-        get => asset.Devices;
-        set => asset.Devices = value;
-    }
-
-    public IReadOnlyList<InputControlScheme> controlSchemes => asset.ControlSchemes;
-
-    public IEnumerable<InputBinding> bindings => asset.Bindings;
 
     public GameplayActions Gameplay => new(this);
 
     public UIActions UI => new(this);
-
-    public void Dispose()
-    {
-        asset.Destroy();
-        GC.SuppressFinalize(this);
-    }
-
-    public bool Contains(InputAction action) => asset.Contains(action);
-
-    public IEnumerator<InputAction> GetEnumerator() => asset.GetEnumerator();
-
-    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
-
-    public void Enable() => asset.Enable();
-
-    public void Disable() => asset.Disable();
-
-    public InputAction? FindAction(string actionNameOrId, bool throwIfNotFound = false) => asset.FindAction(actionNameOrId, throwIfNotFound);
-
-    public int FindBinding(InputBinding bindingMask, out InputAction? action) => asset.FindBinding(bindingMask, out action);
 }

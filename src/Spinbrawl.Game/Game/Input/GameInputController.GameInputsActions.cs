@@ -40,85 +40,10 @@ public partial class GameInputController
 
         public void Disable() => Get().Disable();
 
-        public void AddCallbacks(IGameInputsActions? instance)
-        {
-            if (instance is null || m_Wrapper.m_GameInputsActionsCallbackInterfaces.Contains(instance))
-            {
-                return;
-            }
+        public void AddCallbacks(IGameInputsActions? instance) => m_Wrapper.m_GameInputsCallbacks.Add(instance);
 
-            m_Wrapper.m_GameInputsActionsCallbackInterfaces.Add(instance);
-            SpawnCharacters.Started += instance.OnSpawnCharacters;
-            SpawnCharacters.Performed += instance.OnSpawnCharacters;
-            SpawnCharacters.Canceled += instance.OnSpawnCharacters;
-            GameStart.Started += instance.OnGameStart;
-            GameStart.Performed += instance.OnGameStart;
-            GameStart.Canceled += instance.OnGameStart;
-            SpawnPowerUps.Started += instance.OnSpawnPowerUps;
-            SpawnPowerUps.Performed += instance.OnSpawnPowerUps;
-            SpawnPowerUps.Canceled += instance.OnSpawnPowerUps;
-            StopSpawnPowerUps.Started += instance.OnStopSpawnPowerUps;
-            StopSpawnPowerUps.Performed += instance.OnStopSpawnPowerUps;
-            StopSpawnPowerUps.Canceled += instance.OnStopSpawnPowerUps;
-            AndroidSpawnPowerUp.Started += instance.OnAndroidSpawnPowerUp;
-            AndroidSpawnPowerUp.Performed += instance.OnAndroidSpawnPowerUp;
-            AndroidSpawnPowerUp.Canceled += instance.OnAndroidSpawnPowerUp;
-            DashAttack.Started += instance.OnDashAttack;
-            DashAttack.Performed += instance.OnDashAttack;
-            DashAttack.Canceled += instance.OnDashAttack;
-            musicloop.Started += instance.OnMusicloop;
-            musicloop.Performed += instance.OnMusicloop;
-            musicloop.Canceled += instance.OnMusicloop;
-            musicstart.Started += instance.OnMusicstart;
-            musicstart.Performed += instance.OnMusicstart;
-            musicstart.Canceled += instance.OnMusicstart;
-        }
+        public void RemoveCallbacks(IGameInputsActions instance) => m_Wrapper.m_GameInputsCallbacks.Remove(instance);
 
-        public void RemoveCallbacks(IGameInputsActions instance)
-        {
-            if (m_Wrapper.m_GameInputsActionsCallbackInterfaces.Remove(instance))
-            {
-                UnregisterCallbacks(instance);
-            }
-        }
-
-        public void SetCallbacks(IGameInputsActions? instance)
-        {
-            foreach (IGameInputsActions item in m_Wrapper.m_GameInputsActionsCallbackInterfaces)
-            {
-                UnregisterCallbacks(item);
-            }
-
-            m_Wrapper.m_GameInputsActionsCallbackInterfaces.Clear();
-            AddCallbacks(instance);
-        }
-
-        private void UnregisterCallbacks(IGameInputsActions instance)
-        {
-            SpawnCharacters.Started -= instance.OnSpawnCharacters;
-            SpawnCharacters.Performed -= instance.OnSpawnCharacters;
-            SpawnCharacters.Canceled -= instance.OnSpawnCharacters;
-            GameStart.Started -= instance.OnGameStart;
-            GameStart.Performed -= instance.OnGameStart;
-            GameStart.Canceled -= instance.OnGameStart;
-            SpawnPowerUps.Started -= instance.OnSpawnPowerUps;
-            SpawnPowerUps.Performed -= instance.OnSpawnPowerUps;
-            SpawnPowerUps.Canceled -= instance.OnSpawnPowerUps;
-            StopSpawnPowerUps.Started -= instance.OnStopSpawnPowerUps;
-            StopSpawnPowerUps.Performed -= instance.OnStopSpawnPowerUps;
-            StopSpawnPowerUps.Canceled -= instance.OnStopSpawnPowerUps;
-            AndroidSpawnPowerUp.Started -= instance.OnAndroidSpawnPowerUp;
-            AndroidSpawnPowerUp.Performed -= instance.OnAndroidSpawnPowerUp;
-            AndroidSpawnPowerUp.Canceled -= instance.OnAndroidSpawnPowerUp;
-            DashAttack.Started -= instance.OnDashAttack;
-            DashAttack.Performed -= instance.OnDashAttack;
-            DashAttack.Canceled -= instance.OnDashAttack;
-            musicloop.Started -= instance.OnMusicloop;
-            musicloop.Performed -= instance.OnMusicloop;
-            musicloop.Canceled -= instance.OnMusicloop;
-            musicstart.Started -= instance.OnMusicstart;
-            musicstart.Performed -= instance.OnMusicstart;
-            musicstart.Canceled -= instance.OnMusicstart;
-        }
+        public void SetCallbacks(IGameInputsActions? instance) => m_Wrapper.m_GameInputsCallbacks.Set(instance);
     }
 }

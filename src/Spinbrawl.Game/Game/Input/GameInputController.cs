@@ -1,4 +1,3 @@
-using System.Collections;
 using Spinbrawl.Engine.Input;
 
 namespace Game.Input;
@@ -7,9 +6,10 @@ namespace Game.Input;
 /// Typed access to the "GameInputController" asset: one map, "GameInputs", whose buttons are
 /// "SpawnCharacters" (Z), "GameStart" (X), "SpawnPowerUps" (C), "StopSpawnPowerUps" (V),
 /// "AndroidSpawnPowerUp" (a tap of the primary touch, the left mouse button, A), "DashAttack" (W),
-/// "musicloop" (Z) and "music start" (X). Everything forwards to the asset.
+/// "musicloop" (Z) and "music start" (X). The asset and what forwards to it are
+/// <see cref="InputMapWrapper"/>'s.
 /// </summary>
-public partial class GameInputController : IDisposable, IEnumerable<InputAction>
+public partial class GameInputController : InputMapWrapper
 {
     private const string Definition = """
         {
@@ -85,7 +85,7 @@ public partial class GameInputController : IDisposable, IEnumerable<InputAction>
         """;
 
     private readonly InputActionMap m_GameInputs;
-    private readonly List<IGameInputsActions> m_GameInputsActionsCallbackInterfaces = new();
+    private readonly InputCallbacks<IGameInputsActions> m_GameInputsCallbacks;
     private readonly InputAction m_GameInputs_SpawnCharacters;
     private readonly InputAction m_GameInputs_GameStart;
     private readonly InputAction m_GameInputs_SpawnPowerUps;
@@ -96,56 +96,29 @@ public partial class GameInputController : IDisposable, IEnumerable<InputAction>
     private readonly InputAction m_GameInputs_musicstart;
 
     public GameInputController()
+        : base(Definition)
     {
-        asset = InputActionAsset.FromJson(Definition);
-        m_GameInputs = asset.FindActionMap("GameInputs", throwIfNotFound: true)!;
-        m_GameInputs_SpawnCharacters = m_GameInputs.FindAction("SpawnCharacters", throwIfNotFound: true)!;
-        m_GameInputs_GameStart = m_GameInputs.FindAction("GameStart", throwIfNotFound: true)!;
-        m_GameInputs_SpawnPowerUps = m_GameInputs.FindAction("SpawnPowerUps", throwIfNotFound: true)!;
-        m_GameInputs_StopSpawnPowerUps = m_GameInputs.FindAction("StopSpawnPowerUps", throwIfNotFound: true)!;
-        m_GameInputs_AndroidSpawnPowerUp = m_GameInputs.FindAction("AndroidSpawnPowerUp", throwIfNotFound: true)!;
-        m_GameInputs_DashAttack = m_GameInputs.FindAction("DashAttack", throwIfNotFound: true)!;
-        m_GameInputs_musicloop = m_GameInputs.FindAction("musicloop", throwIfNotFound: true)!;
-        m_GameInputs_musicstart = m_GameInputs.FindAction("music start", throwIfNotFound: true)!;
+        m_GameInputs = Map("GameInputs");
+        m_GameInputs_SpawnCharacters = Action(m_GameInputs, "SpawnCharacters");
+        m_GameInputs_GameStart = Action(m_GameInputs, "GameStart");
+        m_GameInputs_SpawnPowerUps = Action(m_GameInputs, "SpawnPowerUps");
+        m_GameInputs_StopSpawnPowerUps = Action(m_GameInputs, "StopSpawnPowerUps");
+        m_GameInputs_AndroidSpawnPowerUp = Action(m_GameInputs, "AndroidSpawnPowerUp");
+        m_GameInputs_DashAttack = Action(m_GameInputs, "DashAttack");
+        m_GameInputs_musicloop = Action(m_GameInputs, "musicloop");
+        m_GameInputs_musicstart = Action(m_GameInputs, "music start");
+        m_GameInputsCallbacks = new InputCallbacks<IGameInputsActions>((instance, on) =>
+        {
+            Hear(m_GameInputs_SpawnCharacters, instance.OnSpawnCharacters, on);
+            Hear(m_GameInputs_GameStart, instance.OnGameStart, on);
+            Hear(m_GameInputs_SpawnPowerUps, instance.OnSpawnPowerUps, on);
+            Hear(m_GameInputs_StopSpawnPowerUps, instance.OnStopSpawnPowerUps, on);
+            Hear(m_GameInputs_AndroidSpawnPowerUp, instance.OnAndroidSpawnPowerUp, on);
+            Hear(m_GameInputs_DashAttack, instance.OnDashAttack, on);
+            Hear(m_GameInputs_musicloop, instance.OnMusicloop, on);
+            Hear(m_GameInputs_musicstart, instance.OnMusicstart, on);
+        });
     }
-
-    public InputActionAsset asset { get; }
-
-    public InputBinding? bindingMask
-    {
-        get => asset.BindingMask;
-        set => asset.BindingMask = value;
-    }
-
-    public IReadOnlyList<InputDeviceKind>? devices
-    {
-        get => asset.Devices;
-        set => asset.Devices = value;
-    }
-
-    public IReadOnlyList<InputControlScheme> controlSchemes => asset.ControlSchemes;
-
-    public IEnumerable<InputBinding> bindings => asset.Bindings;
 
     public GameInputsActions GameInputs => new(this);
-
-    public void Dispose()
-    {
-        asset.Destroy();
-        GC.SuppressFinalize(this);
-    }
-
-    public bool Contains(InputAction action) => asset.Contains(action);
-
-    public IEnumerator<InputAction> GetEnumerator() => asset.GetEnumerator();
-
-    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
-
-    public void Enable() => asset.Enable();
-
-    public void Disable() => asset.Disable();
-
-    public InputAction? FindAction(string actionNameOrId, bool throwIfNotFound = false) => asset.FindAction(actionNameOrId, throwIfNotFound);
-
-    public int FindBinding(InputBinding bindingMask, out InputAction? action) => asset.FindBinding(bindingMask, out action);
 }

@@ -71,6 +71,31 @@ public sealed class PlayerJoinSpawnerTests : GameStaticsTest
     }
 
     [Fact]
+    public void ASlotAnnouncesEachCharacterItTakesAndLetsGo_AndNothingWhenNoKindIsLeft()
+    {
+        var seen = new List<(PlayerJoinSlot Slot, SceneObject? Character)>();
+        foreach (PlayerJoinSlot slot in _desk.slots)
+        {
+            slot.CharacterChanged += s => seen.Add((s, s.CurrentCharacter));
+        }
+
+        _desk.JoinPlayer(0);
+        SceneObject first = _desk.slots[0].CurrentCharacter!;
+        _desk.JoinPlayer(0);
+        _desk.JoinPlayer(0);
+        Assert.Equal(new (PlayerJoinSlot, SceneObject?)[] { (_desk.slots[0], first), (_desk.slots[0], null), (_desk.slots[0], _desk.slots[0].CurrentCharacter) }, seen);
+
+        for (int i = 1; i < 6; i++)
+        {
+            _desk.JoinPlayer(i);
+        }
+
+        seen.Clear();
+        _desk.JoinPlayer(6);
+        Assert.Empty(seen);
+    }
+
+    [Fact]
     public void AJoinedCharacterStandsIdleFacingItsSlotsWayAndIsAnnouncedOnce()
     {
         _desk.JoinPlayer(5);

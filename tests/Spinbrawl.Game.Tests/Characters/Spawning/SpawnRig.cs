@@ -14,8 +14,6 @@ namespace Spinbrawl.Game.Tests.Characters.Spawning;
 /// <summary>A runtime with the match's pools (real templates) and a character spawner over them.</summary>
 internal sealed class SpawnRig
 {
-    private static readonly Lazy<MatchContent> _content = new(() => new MatchContent());
-
     public SpawnRig(CharacterDatabase? database = null)
     {
         PhysicsLayers.Apply(Runtime.Physics.Layers);
@@ -25,7 +23,7 @@ internal sealed class SpawnRig
     }
 
     /// <summary>Described once for every test that needs it, over the process's content library.</summary>
-    public static MatchContent Content => _content.Value;
+    public static MatchContent Content => TestContent.Library.Match;
 
     public HeadlessHost Host { get; } = new();
 

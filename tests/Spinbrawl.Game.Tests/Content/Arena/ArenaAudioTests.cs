@@ -15,7 +15,7 @@ public sealed class ArenaAudioTests : GameStaticsTest
 
     public ArenaAudioTests()
     {
-        new GameScenes().Register(_host.Runtime);
+        TestContent.Scenes().Register(_host.Runtime);
         _host.Runtime.Scenes.LoadImmediately(GameScenes.Demo);
         _host.Step(2);
     }

@@ -22,7 +22,7 @@ public sealed class ArenaCharacterDemoTests : GameStaticsTest
     public void SixKindsRollInTheirSpinStateSpeedingUpToTheirTopSpeedInsideTheArena()
     {
         var host = new HeadlessHost();
-        var scenes = new GameScenes();
+        var scenes = TestContent.Scenes();
         scenes.Register(host.Runtime);
         host.Runtime.Scenes.LoadImmediately(GameScenes.Demo);
         IReadOnlyList<CharacterBootstrapper> characters = ArenaCharacterDemo.Add(host.Runtime, scenes.Match);
@@ -42,7 +42,7 @@ public sealed class ArenaCharacterDemoTests : GameStaticsTest
             Assert.True(scenes.DemoLayout.Inner.Contains(root.Transform.Position), $"{root.Name} at {root.Transform.Position}");
             var sprite = root.GetComponentInChildren<SpriteRenderer>()!;
             Assert.Equal(CharacterAnimators.RollingJumping, root.GetComponentInChildren<Animator>()!.GetCurrentStateName());
-            Assert.Contains(sprite.Sprite, ContentLibrary.Shared.Characters.Sprites(root.GetComponent<CharacterIdentity>()!.Type).Rolling);
+            Assert.Contains(sprite.Sprite, TestContent.Library.Characters.Sprites(root.GetComponent<CharacterIdentity>()!.Type).Rolling);
         }
 
         Assert.Equal(["Vantor#1", "Grumwald#2", "Pippet#3", "Lorra#4", "Dunrik#5", "Fenwyr#6"], characters.Select(c => c.GetComponent<CharacterIdentity>()!.DisplayName));

@@ -16,7 +16,7 @@ public sealed class ArenaCombatDemoTests : GameStaticsTest
     public void TheShieldedPairMeetsAndThunderLosesToFlame()
     {
         var host = new HeadlessHost();
-        var scenes = new GameScenes();
+        var scenes = TestContent.Scenes();
         scenes.Register(host.Runtime);
         host.Runtime.Scenes.LoadImmediately(GameScenes.Demo);
         IReadOnlyList<CharacterBootstrapper> pair = ArenaCombatDemo.Add(host.Runtime, scenes.Match);

@@ -29,7 +29,7 @@ public class ArenaPhysicsDemoTests
     public void TheBallsBounceOffTheFloorAndWallsAndNeverLeaveTheArena()
     {
         var host = new HeadlessHost();
-        var scenes = new GameScenes();
+        var scenes = TestContent.Scenes();
         scenes.Register(host.Runtime);
         host.Runtime.Scenes.LoadImmediately(GameScenes.Demo);
         SceneObject holder = host.Runtime.Scenes.ActiveScene.FindRoot("Bouncing Balls")!;

@@ -18,7 +18,7 @@ namespace Spinbrawl.Game.Tests.Content.Carriers;
 [Collection(GameStaticsCollection.Name)]
 public sealed class CarrierContentTests : GameStaticsTest
 {
-    private static CarrierTemplates Templates => ContentLibrary.Shared.Carriers;
+    private static CarrierTemplates Templates => TestContent.Library.Carriers;
 
     [Fact]
     public void EveryAnimalKindHasItsOwnLookAndBothWaysOfCrossingHaveAtLeastTwo()
@@ -59,7 +59,7 @@ public sealed class CarrierContentTests : GameStaticsTest
     [Fact]
     public void TheBubbleHasAStateForEveryPowerUpKindShowingThatKindsIcon()
     {
-        PowerUpArt icons = ContentLibrary.Shared.PowerUps.Art;
+        PowerUpArt icons = TestContent.Library.PowerUps.Art;
         foreach (PowerUpType kind in Enum.GetValues<PowerUpType>())
         {
             AnimatorState state = Templates.BubbleController.BaseLayer.FindState(Animator.StringToHash(kind.ToString()))!;
@@ -78,7 +78,7 @@ public sealed class CarrierContentTests : GameStaticsTest
     [Fact]
     public void TheMatchPoolsHoldTheCarriersAndTheBubbleUnderTheirOwnNames()
     {
-        PoolConfig config = new MatchContent().CreatePoolConfig();
+        PoolConfig config = TestContent.Library.Match.CreatePoolConfig();
         foreach (PoolType type in new[] { PoolType.GroundCarrier, PoolType.FlyingCarrier, PoolType.PowerUpVisual })
         {
             PoolDefinition pool = Assert.Single(config.pools, d => d.type == type);
@@ -93,7 +93,7 @@ public sealed class CarrierContentTests : GameStaticsTest
     public void TheGameplaySceneSendsCarriersAcrossItsOwnArena()
     {
         var host = new HeadlessHost();
-        var scenes = new GameScenes();
+        var scenes = TestContent.Scenes();
         scenes.Register(host.Runtime);
         host.Runtime.Scenes.LoadImmediately(GameScenes.Gameplay);
 

@@ -11,7 +11,7 @@ namespace Spinbrawl.Game.Tests.Content.Characters;
 
 public sealed class CharacterContentTests
 {
-    private static readonly CharacterCatalog Catalog = ContentLibrary.Shared.Characters;
+    private static readonly CharacterCatalog Catalog = TestContent.Library.Characters;
 
     public static TheoryData<CharacterType> Kinds => new(Enum.GetValues<CharacterType>());
 

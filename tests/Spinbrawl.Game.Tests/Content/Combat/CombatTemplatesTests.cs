@@ -12,7 +12,7 @@ namespace Spinbrawl.Game.Tests.Content.Combat;
 
 public sealed class CombatTemplatesTests
 {
-    private static readonly CombatTemplates Templates = ContentLibrary.Shared.Combat;
+    private static readonly CombatTemplates Templates = TestContent.Library.Combat;
 
     [Theory]
     [InlineData(PoolType.FlameShield, "red")]

@@ -19,7 +19,7 @@ namespace Spinbrawl.Game.Tests.Content.PowerUps;
 [Collection(GameStaticsCollection.Name)]
 public sealed class PowerUpContentTests : GameStaticsTest
 {
-    private static PowerUpTemplates Templates => ContentLibrary.Shared.PowerUps;
+    private static PowerUpTemplates Templates => TestContent.Library.PowerUps;
 
     [Fact]
     public void EveryKindFromAquaToTheVillainHasItsOwnIcon()
@@ -90,7 +90,7 @@ public sealed class PowerUpContentTests : GameStaticsTest
     public void AClickInTheArenaDropsAFaintMonitorThatLandsOnTheFloorArmed()
     {
         var host = new HeadlessHost();
-        var scenes = new GameScenes();
+        var scenes = TestContent.Scenes();
         scenes.Register(host.Runtime);
         host.Runtime.Scenes.LoadImmediately(GameScenes.Demo);
         Camera camera = host.Runtime.Rendering.MainCamera!;
@@ -113,7 +113,7 @@ public sealed class PowerUpContentTests : GameStaticsTest
     public void ACharacterRollingIntoAShieldMonitorWearsTheShieldSoonAfter()
     {
         var host = new HeadlessHost();
-        var scenes = new GameScenes();
+        var scenes = TestContent.Scenes();
         scenes.Register(host.Runtime);
         host.Runtime.Scenes.LoadImmediately(GameScenes.Demo);
         IReadOnlyList<CharacterShieldManager> characters = PowerUpArenaDemo.AddCharacters(host.Runtime, scenes.DemoLayout, scenes.Match)

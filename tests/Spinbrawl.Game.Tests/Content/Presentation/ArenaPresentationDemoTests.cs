@@ -14,7 +14,7 @@ public class ArenaPresentationDemoTests
     private static HeadlessHost LoadArena(int width = 1280, int height = 720)
     {
         var host = new HeadlessHost(width: width, height: height);
-        new GameScenes().Register(host.Runtime);
+        TestContent.Scenes().Register(host.Runtime);
         host.Runtime.Scenes.LoadImmediately(GameScenes.Demo);
         return host;
     }

@@ -33,7 +33,7 @@ namespace Spinbrawl.Game.Tests.Content.Sandbox;
 [Collection(GameStaticsCollection.Name)]
 public sealed class SandboxSceneTests : GameStaticsTest
 {
-    private static readonly Lazy<GameScenes> Scenes = new(() => new GameScenes());
+    private static readonly Lazy<GameScenes> Scenes = new(() => TestContent.Scenes());
 
     private readonly HeadlessHost _host = new(seed: 99);
     private readonly List<ShakeEvent> _shakes = new();
@@ -309,7 +309,7 @@ public sealed class SandboxSceneTests : GameStaticsTest
         Assert.True(dialogue.isTyping);
         Assert.Equal(2f, dialogue.portraitAnimator!.GetFloat("Expression"));
         _host.Step();
-        Assert.Equal(SandboxArt.Shared.Portraits[(int)Expression.Feliz], dialogue.portraitAnimator.GetComponent<Image>()!.Sprite);
+        Assert.Equal(TestContent.Library.Sandbox.Portraits[(int)Expression.Feliz], dialogue.portraitAnimator.GetComponent<Image>()!.Sprite);
 
         Vector2 box = dialogue.dialogueRoot.GetComponent<Image>()!.ScreenRect.Center;
         _host.Input.Next.PointerPosition = box;

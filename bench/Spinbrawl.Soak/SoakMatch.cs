@@ -19,6 +19,8 @@ namespace Spinbrawl.Soak;
 /// must run one after another, never side by side.
 /// With a trace writer, every plan step, bus milestone, character state change and log warning or
 /// error is written as it happens, stamped with its frame and game time.
+/// Held fast, every fight is sped with + to the panel's top speed as soon as it starts and kept there
+/// (the plan's pauses and speed changes are left out) until the match ends; then - slows it back to 1x.
 /// </summary>
 public sealed class SoakMatch
 {
@@ -40,7 +42,11 @@ public sealed class SoakMatch
     /// </summary>
     public const double EffectSeconds = 2;
 
+    /// <summary>The speed a fight held fast is kept at: the control panel's top speed.</summary>
+    public const float HeldSpeed = 5f;
+
     private readonly SoakPlan _plan;
+    private readonly bool _heldFast;
     private readonly HeadlessHost _host;
     private readonly MatchControls _controls;
     private readonly MatchJournal _journal;
@@ -49,9 +55,10 @@ public sealed class SoakMatch
     private readonly PoolAudit _pools;
     private int _escaped;
 
-    private SoakMatch(GameScenes content, int seed, TextWriter? trace)
+    private SoakMatch(GameScenes content, int seed, TextWriter? trace, bool heldFast)
     {
         _plan = SoakPlan.Draw(seed);
+        _heldFast = heldFast;
         trace?.WriteLine(_plan);
         GameStatics.ResetForTests();
         _host = new HeadlessHost(seed, SoakPlan.ScreenWidth, SoakPlan.ScreenHeight);
@@ -69,15 +76,16 @@ public sealed class SoakMatch
 
     /// <summary>
     /// Plays the match of <paramref name="seed"/> with the content given (built once per process and
-    /// shared), writing its trace to <paramref name="trace"/> when one is given.
+    /// shared), writing its trace to <paramref name="trace"/> when one is given; with
+    /// <paramref name="heldFast"/>, every fight is held at <see cref="HeldSpeed"/> to the match's end.
     /// </summary>
-    public static SoakResult Play(GameScenes content, int seed, TextWriter? trace = null)
+    public static SoakResult Play(GameScenes content, int seed, TextWriter? trace = null, bool heldFast = false)
     {
         ArgumentNullException.ThrowIfNull(content);
         var clock = Stopwatch.StartNew();
         try
         {
-            return new SoakMatch(content, seed, trace).Run(clock);
+            return new SoakMatch(content, seed, trace, heldFast).Run(clock);
         }
         finally
         {
@@ -176,6 +184,11 @@ public sealed class SoakMatch
             }
 
             double started = Now;
+            foreach (int frame in HoldFast())
+            {
+                yield return frame;
+            }
+
             foreach (PlanAction action in round.Fight)
             {
                 while (!_watch.Ended && Now - started < action.At)
@@ -186,6 +199,11 @@ public sealed class SoakMatch
                 if (_watch.Ended)
                 {
                     break;
+                }
+
+                if (_heldFast && action.Kind is PlanActionKind.Pause or PlanActionKind.SpeedUp or PlanActionKind.SlowDown)
+                {
+                    continue;
                 }
 
                 foreach (int frame in Do(action, opening: false))
@@ -206,9 +224,39 @@ public sealed class SoakMatch
             }
         }
 
+        foreach (int frame in SlowBack())
+        {
+            yield return frame;
+        }
+
         foreach (int frame in Settle())
         {
             yield return frame;
+        }
+    }
+
+    /// <summary>Held fast: + until the fight runs at <see cref="HeldSpeed"/> (or the match has ended meanwhile).</summary>
+    private IEnumerable<int> HoldFast()
+    {
+        while (_heldFast && !_watch.Ended && _host.Runtime.Time.TimeScale < HeldSpeed - 0.05f)
+        {
+            foreach (int frame in Press("+"))
+            {
+                yield return frame;
+            }
+        }
+    }
+
+    /// <summary>Held fast: once the match has ended, - until the game runs at 1x again.</summary>
+    private IEnumerable<int> SlowBack()
+    {
+        while (_heldFast && _host.Runtime.Time.TimeScale > 1.05f)
+        {
+            foreach (int frame in Press("-"))
+            {
+                yield return frame;
+                _watch.PruneEndMonitors();
+            }
         }
     }
 

@@ -201,7 +201,7 @@ public static class SoakCommand
     private static SoakResult Died(int seed) => new(
         seed, Ended: false, Hung: false, Exceptions: 1,
         new Dictionary<string, int> { ["the worker process died during this match"] = 1 },
-        new Dictionary<string, int>(), Array.Empty<string>(), LostVictory: null, GameSeconds: 0, WallSeconds: 0, Signature: string.Empty);
+        new Dictionary<string, int>(), Array.Empty<string>(), LostVictory: null, PoseSeconds: null, GameSeconds: 0, WallSeconds: 0, Signature: string.Empty);
 
     /// <summary>A worker: plays each seed read from standard input (held fast with <c>--fast</c>) and answers with its result line.</summary>
     private static int Work(bool fast)

@@ -55,6 +55,12 @@ internal sealed class MatchWatch
 
     public ICharacterIdentity? Winner { get; private set; }
 
+    /// <summary>Game time when the match ended (the first end, after a restart the new match's).</summary>
+    public double EndedAt { get; private set; }
+
+    /// <summary>Game time when the winner struck its victory pose, once it has.</summary>
+    public double? PosedAt { get; private set; }
+
     /// <summary>How the winner lost its victory, once it has.</summary>
     public string? LostVictory { get; private set; }
 
@@ -83,8 +89,17 @@ internal sealed class MatchWatch
     /// </summary>
     public bool OutSinceTheEnd(PowerUpMonitor monitor) => _endMonitors.Contains(monitor);
 
-    /// <summary>Forgets the end's monitors that have burst; called every frame after the end.</summary>
-    public void PruneEndMonitors() => _endMonitors.RemoveWhere(m => !m.SceneObject.ActiveInHierarchy);
+    /// <summary>
+    /// Forgets the end's monitors that have burst; called after every frame, so that one burst at the end
+    /// and taken out again by a later delivery is not counted as still out since the end.
+    /// </summary>
+    public void PruneEndMonitors()
+    {
+        if (_endMonitors.Count > 0)
+        {
+            _endMonitors.RemoveWhere(m => !m.SceneObject.ActiveInHierarchy);
+        }
+    }
 
     /// <summary>After a restart: the scene is new and nothing of the old match counts.</summary>
     public void Forget()
@@ -92,6 +107,8 @@ internal sealed class MatchWatch
         Fighting = false;
         Ended = false;
         Winner = null;
+        EndedAt = 0;
+        PosedAt = null;
         LostVictory = null;
         _signRequested = false;
         _sign = null;
@@ -105,6 +122,11 @@ internal sealed class MatchWatch
 
     private void OnMatchEnded(MatchEndedEvent e)
     {
+        if (!Ended)
+        {
+            EndedAt = _runtime.Time.Time;
+        }
+
         Ended = true;
         Winner ??= e.Winner;
         _scratch.Clear();
@@ -136,6 +158,10 @@ internal sealed class MatchWatch
             if (state is CharacterWinState)
             {
                 won = true;
+            }
+            else if (won && state is CharacterVictoryPoseState)
+            {
+                PosedAt ??= _runtime.Time.Time;
             }
             else if (won && state is not CharacterVictoryPoseState && LostVictory is null)
             {

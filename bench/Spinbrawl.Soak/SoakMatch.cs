@@ -110,6 +110,7 @@ public sealed class SoakMatch
                 try
                 {
                     _host.Step();
+                    _watch.PruneEndMonitors();
                 }
                 catch (Exception e)
                 {
@@ -142,6 +143,7 @@ public sealed class SoakMatch
             new Dictionary<string, int>(_log.Warnings, StringComparer.Ordinal),
             leftActive,
             lost,
+            _watch.PosedAt is double posed ? Math.Round(posed - _watch.EndedAt, 3) : null,
             Math.Round(Now, 3),
             clock.Elapsed.TotalSeconds,
             _journal.Signature);
@@ -255,7 +257,6 @@ public sealed class SoakMatch
             foreach (int frame in Press("-"))
             {
                 yield return frame;
-                _watch.PruneEndMonitors();
             }
         }
     }
@@ -269,7 +270,6 @@ public sealed class SoakMatch
         while (!_watch.SignLanded)
         {
             yield return 0;
-            _watch.PruneEndMonitors();
         }
 
         _journal.Note("goal sign landed");
@@ -278,14 +278,12 @@ public sealed class SoakMatch
             && (Now - landed < SettleSeconds || (_watch.LostVictory is null && !_watch.WinnerPosed) || _pools.ProjectileInFlight || _pools.CarrierUnderWay))
         {
             yield return 0;
-            _watch.PruneEndMonitors();
         }
 
         double settled = Now, quietSince = Now;
         while (Now - quietSince < EffectSeconds && Now - settled < PoseSeconds)
         {
             yield return 0;
-            _watch.PruneEndMonitors();
             if (_pools.AnythingNewOut())
             {
                 quietSince = Now;

@@ -32,9 +32,12 @@ public sealed class SoakMatch
 
     /// <summary>
     /// The winner strikes its victory pose within this much game time of the goal sign landing, or it has
-    /// lost its victory. (Its bounces are elastic; at a high game speed the landings it counts come late.)
+    /// lost its victory. Its three bounces take a few seconds from the end; the sign lands in about three.
     /// </summary>
-    public const double PoseSeconds = 60;
+    public const double PoseSeconds = 10;
+
+    /// <summary>The longest the wait after the goal sign lands goes on for the last projectiles, animals and effects.</summary>
+    public const double SettleCapSeconds = 60;
 
     /// <summary>
     /// Game time without anything new taken from a pool that ends the wait for the effects of the last
@@ -54,6 +57,7 @@ public sealed class SoakMatch
     private readonly MatchWatch _watch;
     private readonly PoolAudit _pools;
     private int _escaped;
+    private double _signLandedAt;
 
     private SoakMatch(GameScenes content, int seed, TextWriter? trace, bool heldFast)
     {
@@ -127,6 +131,10 @@ public sealed class SoakMatch
         if (ended && lost is null && !_watch.WinnerPosed)
         {
             lost = string.Create(CultureInfo.InvariantCulture, $"{_watch.WinnerState} {PoseSeconds:0} s after the goal sign landed");
+        }
+        else if (ended && lost is null && _watch.PosedAt - _signLandedAt > PoseSeconds)
+        {
+            lost = string.Create(CultureInfo.InvariantCulture, $"{_watch.WinnerState} only {_watch.PosedAt - _signLandedAt:0.0} s after the goal sign landed");
         }
 
         foreach (string left in leftActive)
@@ -273,15 +281,15 @@ public sealed class SoakMatch
         }
 
         _journal.Note("goal sign landed");
-        double landed = Now;
-        while (Now - landed < PoseSeconds
-            && (Now - landed < SettleSeconds || (_watch.LostVictory is null && !_watch.WinnerPosed) || _pools.ProjectileInFlight || _pools.CarrierUnderWay))
+        double landed = _signLandedAt = Now;
+        while (Now - landed < SettleCapSeconds
+            && (Now - landed < SettleSeconds || (_watch.LostVictory is null && !_watch.WinnerPosed && Now - landed < PoseSeconds) || _pools.ProjectileInFlight || _pools.CarrierUnderWay))
         {
             yield return 0;
         }
 
         double settled = Now, quietSince = Now;
-        while (Now - quietSince < EffectSeconds && Now - settled < PoseSeconds)
+        while (Now - quietSince < EffectSeconds && Now - settled < SettleCapSeconds)
         {
             yield return 0;
             if (_pools.AnythingNewOut())

@@ -11,23 +11,26 @@ namespace Spinbrawl.Game.Tests.Match;
 /// <summary>
 /// The winner's celebration in the real gameplay scene, at the speeds the control panel offers: the
 /// winner bounces straight up and down, so the goal sign its first landing throws comes back down on it,
-/// and its third landing on the floor, never another, strikes the victory pose. A fast game runs several
-/// physics steps in one frame, and a bounce off the floor lasts less than one of them.
+/// and its third landing on the floor, never another, strikes the victory pose. A fast game, or a slow
+/// frame rate, runs several physics steps in one frame, and a bounce off the floor lasts less than one of them.
 /// </summary>
 [Collection(GameStaticsCollection.Name)]
 public sealed class VictoryLandingTests : GameStaticsTest
 {
-    /// <summary>Twenty seconds of game time at 1x: far more than three bounces take.</summary>
-    private const int MaxCelebrationFrames = 60 * 20;
+    /// <summary>Twenty seconds of real time: far more than three bounces take at any speed.</summary>
+    private const float MaxCelebrationSeconds = 20f;
 
     [Theory]
-    [InlineData(5f, 6f)]
-    [InlineData(5f, 2f)]
-    [InlineData(1f, 6f)]
-    [InlineData(1f, 2f)]
-    [InlineData(0.5f, 3f)]
-    public void The_sign_comes_down_on_the_winner_and_its_third_landing_strikes_the_victory_pose(float speed, float heightAboveTheFloor)
+    [InlineData(5f, 6f, 60)]
+    [InlineData(5f, 2f, 60)]
+    [InlineData(1f, 6f, 60)]
+    [InlineData(1f, 2f, 60)]
+    [InlineData(0.5f, 3f, 60)]
+    [InlineData(1f, 6f, 20)]
+    [InlineData(5f, 4f, 30)]
+    public void The_sign_comes_down_on_the_winner_and_its_third_landing_strikes_the_victory_pose(float speed, float heightAboveTheFloor, int framesPerSecond)
     {
+        float frameSeconds = 1f / framesPerSecond;
         var match = new MatchDriver(11);
         match.Host.Step(2);
         match.ClickSlot(0);
@@ -61,9 +64,9 @@ public sealed class VictoryLandingTests : GameStaticsTest
         int bounces = 0, bouncesAtThePose = 0;
         float lastVy = body.LinearVelocity.Y;
         GoalSignPresenter? sign = null;
-        for (int frame = 0; frame < MaxCelebrationFrames && bouncesAtThePose == 0; frame++)
+        for (int frame = 0; frame < MaxCelebrationSeconds * framesPerSecond && bouncesAtThePose == 0; frame++)
         {
-            match.Host.Step();
+            match.Host.Step(1, frameSeconds);
             bool posed = winner.GetStateMachine()!.CurrentState is CharacterVictoryPoseState;
             float vy = body.LinearVelocity.Y;
 

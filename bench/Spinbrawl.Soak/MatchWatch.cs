@@ -16,7 +16,9 @@ namespace Spinbrawl.Soak;
 /// What the bus tells of the match scene loaded now: the fight's start, the end and its winner, the goal
 /// sign, and every character's state changes (noted in the journal). A winner that leaves its win or
 /// victory states for any other has lost its victory. Subscribed once, before the scene loads, so it
-/// hears each event before the scene's own hearers; <see cref="Forget"/> after a restart.
+/// hears each event before the scene's own hearers; <see cref="Forget"/> after a restart. One more
+/// hearer of deaths comes after the scene's (see <see cref="HearDeathsAfterTheScene"/>): the end is
+/// raised inside a death's raise, and when that returns every box on the field should have burst.
 /// </summary>
 internal sealed class MatchWatch
 {
@@ -26,6 +28,7 @@ internal sealed class MatchWatch
     private readonly List<PowerUpMonitor> _scratch = new();
     private bool _signRequested;
     private GoalSignPresenter? _sign;
+    private Action<CharacterDiedEvent>? _afterDeath;
 
     public MatchWatch(GameRuntime runtime, MatchJournal journal)
     {
@@ -99,6 +102,19 @@ internal sealed class MatchWatch
         {
             _endMonitors.RemoveWhere(m => !m.SceneObject.ActiveInHierarchy);
         }
+    }
+
+    /// <summary>
+    /// Hears every death after the hearers of the scene loaded now, so after the end that a death raises
+    /// has reached them all, boxes included; the end's boxes that have not burst by then are the only ones
+    /// still counted (a burst box may be taken out again by a delivery later in the same frame). Called
+    /// after every load of the scene.
+    /// </summary>
+    public void HearDeathsAfterTheScene()
+    {
+        _afterDeath ??= _ => PruneEndMonitors();
+        EventBus.Unsubscribe(_afterDeath);
+        EventBus.Subscribe(_afterDeath);
     }
 
     /// <summary>After a restart: the scene is new and nothing of the old match counts.</summary>

@@ -74,6 +74,7 @@ public sealed class SoakMatch
         _pools = new PoolAudit(_host.Runtime);
         content.Register(_host.Runtime);
         _host.Runtime.Scenes.LoadImmediately(GameScenes.Gameplay);
+        _watch.HearDeathsAfterTheScene();
     }
 
     private double Now => _host.Runtime.Time.Time;
@@ -378,6 +379,7 @@ public sealed class SoakMatch
 
         // The scene was loaded again at the end of the click's last frame.
         _watch.Forget();
+        _watch.HearDeathsAfterTheScene();
         _journal.Note("restarted");
     }
 

@@ -100,4 +100,34 @@ public sealed class VictoryLandingTests : GameStaticsTest
         Assert.IsType<CharacterVictoryPoseState>(winner.GetStateMachine()!.CurrentState);
         Assert.Empty(match.Complaints);
     }
+
+    [Theory]
+    [InlineData(-48.7f, -1.4f)]
+    [InlineData(30f, 0f)]
+    [InlineData(12f, -2f)]
+    public void A_winner_skimming_the_floor_at_the_end_still_bounces_into_its_victory_pose(float vx, float vy)
+    {
+        var match = new MatchDriver(11);
+        match.Host.Step(2);
+        match.ClickSlot(0);
+        match.ClickSlot(1);
+        match.PressKey(Key.X);
+        Assert.True(match.Host.StepUntil(() => match.Fighting, 60 * 6));
+        match.Host.Step();
+        List<CharacterBootstrapper> players = match.Characters();
+        CharacterBootstrapper winner = players[0], loser = players[1];
+
+        // Rolling fast and low along the floor when the last opponent dies: the speed's reset to the base
+        // speed leaves it hardly any fall, too little to bounce.
+        var body = winner.GetComponent<Rigidbody2D>()!;
+        body.Position = new Vector2(0f, -5.36f);
+        body.LinearVelocity = new Vector2(vx, vy);
+        loser.GetStateMachine()!.ChangeState(loser.GetStateFactory()!.Death());
+        Assert.IsType<CharacterWinState>(winner.GetStateMachine()!.CurrentState);
+
+        bool posed = match.Host.StepUntil(() => winner.GetStateMachine()!.CurrentState is CharacterVictoryPoseState, 60 * 20);
+        Assert.True(posed, $"still {winner.GetStateMachine()!.CurrentState} at {body.Position}, {body.LinearVelocity}, {match.GoalSignRequests} goal signs");
+        Assert.Equal(1, match.GoalSignRequests);
+        Assert.Empty(match.Complaints);
+    }
 }

@@ -7,13 +7,14 @@ namespace Spinbrawl.Game.Tests.Match;
 /// A short run of the bench's soak: seeded whole matches of the real scene, played one after another
 /// with the statics reset between them. Any fault the soak command would report fails the test, with
 /// the report as its message. Seeds 12 and 548 once ended without a victory pose; in seed 106044 the
-/// winner was rolling fast along the floor when the match ended and never bounced clear of it. Held at top speed, every
+/// winner was rolling fast along the floor when the match ended and never bounced clear of it. In seeds
+/// 2661 and 4007 a box that burst at the end is taken out again by a late delivery at once, and is no leftover. Held at top speed, every
 /// fight runs several physics steps a frame until its end.
 /// </summary>
 [Collection(GameStaticsCollection.Name)]
 public sealed class SoakTests : GameStaticsTest
 {
-    private static readonly int[] Seeds = Enumerable.Range(1, 35).Append(548).Append(106044).ToArray();
+    private static readonly int[] Seeds = Enumerable.Range(1, 35).Append(548).Append(2661).Append(4007).Append(106044).ToArray();
 
     private static readonly int[] HeldFastSeeds = Enumerable.Range(1, 8).ToArray();
 

@@ -7,8 +7,10 @@ using Spinbrawl.Soak;
 namespace Spinbrawl.Bench;
 
 /// <summary>
-/// <c>soak --matches N [--from SEED] [--workers W] [--trace]</c>: plays N seeded whole matches (seeds
-/// SEED, SEED+1, ...) and prints the soak report; exits 1 when any match had a fault. The game's
+/// <c>soak --matches N [--from SEED] [--workers W] [--fast] [--trace]</c>: plays N seeded whole matches
+/// (seeds SEED, SEED+1, ...) and prints the soak report; exits 1 when any match had a fault. With
+/// <c>--fast</c> every fight is held at the control panel's top speed (5x) until the match ends, then
+/// slowed back to 1x. The game's
 /// statics belong to the process, so matches run one after another inside each of W worker
 /// processes (this program again, with <c>soak-worker</c>), which take seeds from standard input and
 /// answer each with a result line. With <c>--trace</c> the matches run here, one after another, and
@@ -19,6 +21,8 @@ public static class SoakCommand
     private const string Verb = "soak";
     private const string WorkerVerb = "soak-worker";
     private const string ResultPrefix = "@result ";
+    private const string FastOption = "--fast";
+    private const string Usage = "Usage: soak --matches N [--from SEED] [--workers W] [--fast] [--trace]";
 
     /// <summary>
     /// Runs the soak, a worker or the <see cref="FalloutCommand"/> when the first argument names one;
@@ -33,7 +37,7 @@ public static class SoakCommand
                 exitCode = Soak(args);
                 return true;
             case WorkerVerb:
-                exitCode = Work();
+                exitCode = Work(args.Contains(FastOption));
                 return true;
             case FalloutCommand.Verb:
                 exitCode = FalloutCommand.Run();
@@ -46,7 +50,7 @@ public static class SoakCommand
     private static int Soak(string[] args)
     {
         int matches = 100, from = 1, workers = 3;
-        bool trace = false;
+        bool trace = false, fast = false;
         for (int i = 1; i < args.Length; i++)
         {
             bool ok = args[i] switch
@@ -55,36 +59,38 @@ public static class SoakCommand
                 "--from" => ++i < args.Length && int.TryParse(args[i], CultureInfo.InvariantCulture, out from),
                 "--workers" => ++i < args.Length && int.TryParse(args[i], CultureInfo.InvariantCulture, out workers) && workers > 0,
                 "--trace" => trace = true,
+                FastOption => fast = true,
                 _ => false,
             };
             if (!ok)
             {
-                Console.Error.WriteLine("Usage: soak --matches N [--from SEED] [--workers W] [--trace]");
+                Console.Error.WriteLine(Usage);
                 return 2;
             }
         }
 
         int[] seeds = Enumerable.Range(0, matches).Select(i => from + i).ToArray();
         var clock = Stopwatch.StartNew();
-        SoakReport report = trace ? PlayHere(seeds) : PlayInWorkers(seeds, Math.Min(workers, matches));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"soak of seeds {from} to {from + matches - 1}, {(trace ? 1 : Math.Min(workers, matches))} worker(s), {clock.Elapsed:h\\:mm\\:ss} in all"));
+        SoakReport report = trace ? PlayHere(seeds, fast) : PlayInWorkers(seeds, Math.Min(workers, matches), fast);
+        string held = fast ? string.Create(CultureInfo.InvariantCulture, $", fights held at {SoakMatch.HeldSpeed:0}x") : string.Empty;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"soak of seeds {from} to {from + matches - 1}{held}, {(trace ? 1 : Math.Min(workers, matches))} worker(s), {clock.Elapsed:h\\:mm\\:ss} in all"));
         report.Write(Console.Out);
         return report.IsClean ? 0 : 1;
     }
 
-    private static SoakReport PlayHere(int[] seeds)
+    private static SoakReport PlayHere(int[] seeds, bool fast)
     {
         var content = new GameScenes(new ContentLibrary());
         var report = new SoakReport();
         foreach (int seed in seeds)
         {
-            report.Add(SoakMatch.Play(content, seed, Console.Out));
+            report.Add(SoakMatch.Play(content, seed, Console.Out, fast));
         }
 
         return report;
     }
 
-    private static SoakReport PlayInWorkers(int[] seeds, int workers)
+    private static SoakReport PlayInWorkers(int[] seeds, int workers, bool fast)
     {
         var report = new SoakReport();
         var queue = new Queue<int>(seeds);
@@ -93,7 +99,7 @@ public static class SoakCommand
         var threads = new List<Thread>();
         for (int w = 0; w < workers; w++)
         {
-            var thread = new Thread(() => Feed(queue, report, gate, seeds.Length, clock)) { IsBackground = true };
+            var thread = new Thread(() => Feed(queue, report, gate, seeds.Length, clock, fast)) { IsBackground = true };
             thread.Start();
             threads.Add(thread);
         }
@@ -107,7 +113,7 @@ public static class SoakCommand
     }
 
     /// <summary>One worker process, fed a seed at a time until the queue is empty; a worker that dies is replaced.</summary>
-    private static void Feed(Queue<int> queue, SoakReport report, object gate, int total, Stopwatch clock)
+    private static void Feed(Queue<int> queue, SoakReport report, object gate, int total, Stopwatch clock, bool fast)
     {
         Process? worker = null;
         try
@@ -123,7 +129,7 @@ public static class SoakCommand
                     }
                 }
 
-                worker ??= StartWorker();
+                worker ??= StartWorker(fast);
                 worker.StandardInput.WriteLine(seed.ToString(CultureInfo.InvariantCulture));
                 worker.StandardInput.Flush();
                 SoakResult? result = ReadResult(worker);
@@ -156,7 +162,7 @@ public static class SoakCommand
         }
     }
 
-    private static Process StartWorker()
+    private static Process StartWorker(bool fast)
     {
         string host = Environment.ProcessPath ?? "dotnet";
         var start = new ProcessStartInfo(host)
@@ -171,6 +177,11 @@ public static class SoakCommand
         }
 
         start.ArgumentList.Add(WorkerVerb);
+        if (fast)
+        {
+            start.ArgumentList.Add(FastOption);
+        }
+
         return Process.Start(start) ?? throw new InvalidOperationException("Could not start a soak worker.");
     }
 
@@ -190,16 +201,16 @@ public static class SoakCommand
     private static SoakResult Died(int seed) => new(
         seed, Ended: false, Hung: false, Exceptions: 1,
         new Dictionary<string, int> { ["the worker process died during this match"] = 1 },
-        new Dictionary<string, int>(), Array.Empty<string>(), LostVictory: null, GameSeconds: 0, WallSeconds: 0, Signature: string.Empty);
+        new Dictionary<string, int>(), Array.Empty<string>(), LostVictory: null, PoseSeconds: null, GameSeconds: 0, WallSeconds: 0, Signature: string.Empty);
 
-    /// <summary>A worker: plays each seed read from standard input and answers with its result line.</summary>
-    private static int Work()
+    /// <summary>A worker: plays each seed read from standard input (held fast with <c>--fast</c>) and answers with its result line.</summary>
+    private static int Work(bool fast)
     {
         var content = new GameScenes(new ContentLibrary());
         while (Console.ReadLine() is { } line)
         {
             int seed = int.Parse(line, CultureInfo.InvariantCulture);
-            SoakResult result = SoakMatch.Play(content, seed);
+            SoakResult result = SoakMatch.Play(content, seed, heldFast: fast);
             Console.WriteLine(ResultPrefix + result.ToLine());
             Console.Out.Flush();
         }

@@ -16,7 +16,9 @@ namespace Spinbrawl.Soak;
 /// What the bus tells of the match scene loaded now: the fight's start, the end and its winner, the goal
 /// sign, and every character's state changes (noted in the journal). A winner that leaves its win or
 /// victory states for any other has lost its victory. Subscribed once, before the scene loads, so it
-/// hears each event before the scene's own hearers; <see cref="Forget"/> after a restart.
+/// hears each event before the scene's own hearers; <see cref="Forget"/> after a restart. One more
+/// hearer of deaths comes after the scene's (see <see cref="HearDeathsAfterTheScene"/>): the end is
+/// raised inside a death's raise, and when that returns every box on the field should have burst.
 /// </summary>
 internal sealed class MatchWatch
 {
@@ -26,6 +28,7 @@ internal sealed class MatchWatch
     private readonly List<PowerUpMonitor> _scratch = new();
     private bool _signRequested;
     private GoalSignPresenter? _sign;
+    private Action<CharacterDiedEvent>? _afterDeath;
 
     public MatchWatch(GameRuntime runtime, MatchJournal journal)
     {
@@ -55,6 +58,12 @@ internal sealed class MatchWatch
 
     public ICharacterIdentity? Winner { get; private set; }
 
+    /// <summary>Game time when the match ended (the first end, after a restart the new match's).</summary>
+    public double EndedAt { get; private set; }
+
+    /// <summary>Game time when the winner struck its victory pose, once it has.</summary>
+    public double? PosedAt { get; private set; }
+
     /// <summary>How the winner lost its victory, once it has.</summary>
     public string? LostVictory { get; private set; }
 
@@ -83,8 +92,30 @@ internal sealed class MatchWatch
     /// </summary>
     public bool OutSinceTheEnd(PowerUpMonitor monitor) => _endMonitors.Contains(monitor);
 
-    /// <summary>Forgets the end's monitors that have burst; called every frame after the end.</summary>
-    public void PruneEndMonitors() => _endMonitors.RemoveWhere(m => !m.SceneObject.ActiveInHierarchy);
+    /// <summary>
+    /// Forgets the end's monitors that have burst; called after every frame, so that one burst at the end
+    /// and taken out again by a later delivery is not counted as still out since the end.
+    /// </summary>
+    public void PruneEndMonitors()
+    {
+        if (_endMonitors.Count > 0)
+        {
+            _endMonitors.RemoveWhere(m => !m.SceneObject.ActiveInHierarchy);
+        }
+    }
+
+    /// <summary>
+    /// Hears every death after the hearers of the scene loaded now, so after the end that a death raises
+    /// has reached them all, boxes included; the end's boxes that have not burst by then are the only ones
+    /// still counted (a burst box may be taken out again by a delivery later in the same frame). Called
+    /// after every load of the scene.
+    /// </summary>
+    public void HearDeathsAfterTheScene()
+    {
+        _afterDeath ??= _ => PruneEndMonitors();
+        EventBus.Unsubscribe(_afterDeath);
+        EventBus.Subscribe(_afterDeath);
+    }
 
     /// <summary>After a restart: the scene is new and nothing of the old match counts.</summary>
     public void Forget()
@@ -92,6 +123,8 @@ internal sealed class MatchWatch
         Fighting = false;
         Ended = false;
         Winner = null;
+        EndedAt = 0;
+        PosedAt = null;
         LostVictory = null;
         _signRequested = false;
         _sign = null;
@@ -105,6 +138,11 @@ internal sealed class MatchWatch
 
     private void OnMatchEnded(MatchEndedEvent e)
     {
+        if (!Ended)
+        {
+            EndedAt = _runtime.Time.Time;
+        }
+
         Ended = true;
         Winner ??= e.Winner;
         _scratch.Clear();
@@ -136,6 +174,10 @@ internal sealed class MatchWatch
             if (state is CharacterWinState)
             {
                 won = true;
+            }
+            else if (won && state is CharacterVictoryPoseState)
+            {
+                PosedAt ??= _runtime.Time.Time;
             }
             else if (won && state is not CharacterVictoryPoseState && LostVictory is null)
             {

@@ -19,6 +19,8 @@ namespace Spinbrawl.Soak;
 /// must run one after another, never side by side.
 /// With a trace writer, every plan step, bus milestone, character state change and log warning or
 /// error is written as it happens, stamped with its frame and game time.
+/// Held fast, every fight is sped with + to the panel's top speed as soon as it starts and kept there
+/// (the plan's pauses and speed changes are left out) until the match ends; then - slows it back to 1x.
 /// </summary>
 public sealed class SoakMatch
 {
@@ -30,9 +32,12 @@ public sealed class SoakMatch
 
     /// <summary>
     /// The winner strikes its victory pose within this much game time of the goal sign landing, or it has
-    /// lost its victory. (Its bounces are elastic; at a high game speed the landings it counts come late.)
+    /// lost its victory. Its three bounces take a few seconds from the end; the sign lands in about three.
     /// </summary>
-    public const double PoseSeconds = 60;
+    public const double PoseSeconds = 10;
+
+    /// <summary>The longest the wait after the goal sign lands goes on for the last projectiles, animals and effects.</summary>
+    public const double SettleCapSeconds = 60;
 
     /// <summary>
     /// Game time without anything new taken from a pool that ends the wait for the effects of the last
@@ -40,7 +45,11 @@ public sealed class SoakMatch
     /// </summary>
     public const double EffectSeconds = 2;
 
+    /// <summary>The speed a fight held fast is kept at: the control panel's top speed.</summary>
+    public const float HeldSpeed = 5f;
+
     private readonly SoakPlan _plan;
+    private readonly bool _heldFast;
     private readonly HeadlessHost _host;
     private readonly MatchControls _controls;
     private readonly MatchJournal _journal;
@@ -48,10 +57,12 @@ public sealed class SoakMatch
     private readonly MatchWatch _watch;
     private readonly PoolAudit _pools;
     private int _escaped;
+    private double _signLandedAt;
 
-    private SoakMatch(GameScenes content, int seed, TextWriter? trace)
+    private SoakMatch(GameScenes content, int seed, TextWriter? trace, bool heldFast)
     {
         _plan = SoakPlan.Draw(seed);
+        _heldFast = heldFast;
         trace?.WriteLine(_plan);
         GameStatics.ResetForTests();
         _host = new HeadlessHost(seed, SoakPlan.ScreenWidth, SoakPlan.ScreenHeight);
@@ -63,21 +74,23 @@ public sealed class SoakMatch
         _pools = new PoolAudit(_host.Runtime);
         content.Register(_host.Runtime);
         _host.Runtime.Scenes.LoadImmediately(GameScenes.Gameplay);
+        _watch.HearDeathsAfterTheScene();
     }
 
     private double Now => _host.Runtime.Time.Time;
 
     /// <summary>
     /// Plays the match of <paramref name="seed"/> with the content given (built once per process and
-    /// shared), writing its trace to <paramref name="trace"/> when one is given.
+    /// shared), writing its trace to <paramref name="trace"/> when one is given; with
+    /// <paramref name="heldFast"/>, every fight is held at <see cref="HeldSpeed"/> to the match's end.
     /// </summary>
-    public static SoakResult Play(GameScenes content, int seed, TextWriter? trace = null)
+    public static SoakResult Play(GameScenes content, int seed, TextWriter? trace = null, bool heldFast = false)
     {
         ArgumentNullException.ThrowIfNull(content);
         var clock = Stopwatch.StartNew();
         try
         {
-            return new SoakMatch(content, seed, trace).Run(clock);
+            return new SoakMatch(content, seed, trace, heldFast).Run(clock);
         }
         finally
         {
@@ -102,6 +115,7 @@ public sealed class SoakMatch
                 try
                 {
                     _host.Step();
+                    _watch.PruneEndMonitors();
                 }
                 catch (Exception e)
                 {
@@ -119,6 +133,10 @@ public sealed class SoakMatch
         {
             lost = string.Create(CultureInfo.InvariantCulture, $"{_watch.WinnerState} {PoseSeconds:0} s after the goal sign landed");
         }
+        else if (ended && lost is null && _watch.PosedAt - _signLandedAt > PoseSeconds)
+        {
+            lost = string.Create(CultureInfo.InvariantCulture, $"{_watch.WinnerState} only {_watch.PosedAt - _signLandedAt:0.0} s after the goal sign landed");
+        }
 
         foreach (string left in leftActive)
         {
@@ -134,6 +152,7 @@ public sealed class SoakMatch
             new Dictionary<string, int>(_log.Warnings, StringComparer.Ordinal),
             leftActive,
             lost,
+            _watch.PosedAt is double posed ? Math.Round(posed - _watch.EndedAt, 3) : null,
             Math.Round(Now, 3),
             clock.Elapsed.TotalSeconds,
             _journal.Signature);
@@ -176,6 +195,11 @@ public sealed class SoakMatch
             }
 
             double started = Now;
+            foreach (int frame in HoldFast())
+            {
+                yield return frame;
+            }
+
             foreach (PlanAction action in round.Fight)
             {
                 while (!_watch.Ended && Now - started < action.At)
@@ -186,6 +210,11 @@ public sealed class SoakMatch
                 if (_watch.Ended)
                 {
                     break;
+                }
+
+                if (_heldFast && action.Kind is PlanActionKind.Pause or PlanActionKind.SpeedUp or PlanActionKind.SlowDown)
+                {
+                    continue;
                 }
 
                 foreach (int frame in Do(action, opening: false))
@@ -206,9 +235,38 @@ public sealed class SoakMatch
             }
         }
 
+        foreach (int frame in SlowBack())
+        {
+            yield return frame;
+        }
+
         foreach (int frame in Settle())
         {
             yield return frame;
+        }
+    }
+
+    /// <summary>Held fast: + until the fight runs at <see cref="HeldSpeed"/> (or the match has ended meanwhile).</summary>
+    private IEnumerable<int> HoldFast()
+    {
+        while (_heldFast && !_watch.Ended && _host.Runtime.Time.TimeScale < HeldSpeed - 0.05f)
+        {
+            foreach (int frame in Press("+"))
+            {
+                yield return frame;
+            }
+        }
+    }
+
+    /// <summary>Held fast: once the match has ended, - until the game runs at 1x again.</summary>
+    private IEnumerable<int> SlowBack()
+    {
+        while (_heldFast && _host.Runtime.Time.TimeScale > 1.05f)
+        {
+            foreach (int frame in Press("-"))
+            {
+                yield return frame;
+            }
         }
     }
 
@@ -221,23 +279,20 @@ public sealed class SoakMatch
         while (!_watch.SignLanded)
         {
             yield return 0;
-            _watch.PruneEndMonitors();
         }
 
         _journal.Note("goal sign landed");
-        double landed = Now;
-        while (Now - landed < PoseSeconds
-            && (Now - landed < SettleSeconds || (_watch.LostVictory is null && !_watch.WinnerPosed) || _pools.ProjectileInFlight || _pools.CarrierUnderWay))
+        double landed = _signLandedAt = Now;
+        while (Now - landed < SettleCapSeconds
+            && (Now - landed < SettleSeconds || (_watch.LostVictory is null && !_watch.WinnerPosed && Now - landed < PoseSeconds) || _pools.ProjectileInFlight || _pools.CarrierUnderWay))
         {
             yield return 0;
-            _watch.PruneEndMonitors();
         }
 
         double settled = Now, quietSince = Now;
-        while (Now - quietSince < EffectSeconds && Now - settled < PoseSeconds)
+        while (Now - quietSince < EffectSeconds && Now - settled < SettleCapSeconds)
         {
             yield return 0;
-            _watch.PruneEndMonitors();
             if (_pools.AnythingNewOut())
             {
                 quietSince = Now;
@@ -324,6 +379,7 @@ public sealed class SoakMatch
 
         // The scene was loaded again at the end of the click's last frame.
         _watch.Forget();
+        _watch.HearDeathsAfterTheScene();
         _journal.Note("restarted");
     }
 

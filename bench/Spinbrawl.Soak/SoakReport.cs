@@ -5,8 +5,9 @@ namespace Spinbrawl.Soak;
 /// <summary>
 /// The sum of a soak's matches: how many ended and hung, the exceptions the engine caught, every
 /// error and warning text with its count, the pooled objects left active after a result, the winners
-/// that lost their victory, the median and worst wall time per match, and the seeds of every match
-/// with a fault (each can be replayed alone with its trace). Results may arrive in any order.
+/// that lost their victory, how long after the end the winners struck their pose, the median and worst
+/// wall time per match, and the seeds of every match with a fault (each can be replayed alone with its
+/// trace). Results may arrive in any order.
 /// </summary>
 public sealed class SoakReport
 {
@@ -54,6 +55,13 @@ public sealed class SoakReport
         }
 
         output.WriteLine(string.Create(culture, $"  lost victories   {LostVictories}"));
+        var posed = _results.Where(r => r.PoseSeconds is not null).ToList();
+        if (posed.Count > 0)
+        {
+            SoakResult latest = posed.MaxBy(r => r.PoseSeconds)!;
+            output.WriteLine(string.Create(culture, $"  victory pose     {posed.Count} struck, median {Median(posed, r => r.PoseSeconds!.Value):0.00} s, latest {latest.PoseSeconds:0.00} s (seed {latest.Seed}) of game time after the end"));
+        }
+
         if (_results.Count > 0)
         {
             SoakResult slowest = _results.MaxBy(r => r.WallSeconds)!;
@@ -90,6 +98,11 @@ public sealed class SoakReport
         if (r.Errors.Count > 0)
         {
             faults.Add(string.Create(CultureInfo.InvariantCulture, $"{r.Errors.Values.Sum()} errors"));
+        }
+
+        if (r.StrayWarnings > 0)
+        {
+            faults.Add(string.Create(CultureInfo.InvariantCulture, $"{r.StrayWarnings} warnings"));
         }
 
         if (r.LeftActive.Count > 0)
@@ -133,9 +146,11 @@ public sealed class SoakReport
 
     private int Sum(Func<SoakResult, int> value) => _results.Sum(value);
 
-    private double Median(Func<SoakResult, double> value)
+    private double Median(Func<SoakResult, double> value) => Median(_results, value);
+
+    private static double Median(IEnumerable<SoakResult> results, Func<SoakResult, double> value)
     {
-        double[] sorted = _results.Select(value).Order().ToArray();
+        double[] sorted = results.Select(value).Order().ToArray();
         int mid = sorted.Length / 2;
         return sorted.Length % 2 == 1 ? sorted[mid] : (sorted[mid - 1] + sorted[mid]) * 0.5;
     }

@@ -98,16 +98,46 @@ public class CharacterPhysicsTests
         physics.GetComponent<Collider>()!.Material = new PhysicsMaterial(0f, 1f);
         physics.SetVelocity(new Vector2(0f, -40f));
 
-        var seen = new List<bool>();
+        var seen = new List<bool> { physics.IsGrounded };
         for (int i = 0; i < 4; i++)
         {
             _rig.Steps();
             seen.Add(physics.IsGrounded);
         }
 
-        // The cast alone never finds it within reach: the strike is what makes it land once.
-        Assert.Single(seen, true);
+        // The cast never finds it within reach: the strike (and the step it spends sunk into the floor)
+        // is what makes it land, once.
+        Assert.Equal(1, Enumerable.Range(1, seen.Count - 1).Count(i => seen[i] && !seen[i - 1]));
+        Assert.False(seen[^1]);
         Assert.True(physics.GetVelocity().Y > 30f);
+    }
+
+    [Fact]
+    public void ABallSunkIntoTheFloorIsGroundedThoughTheCastStartsInsideIt()
+    {
+        _rig.Block("Floor", new Vector2(0f, -1f), new Vector2(8f, 1f), PhysicsLayers.Ground, "Ground");
+        CharacterPhysics physics = Make(new Vector2(0f, -0.1f), withGroundCollider: true);
+
+        _rig.Steps();
+
+        Assert.True(physics.IsGrounded);
+    }
+
+    [Fact]
+    public void ALandingInAnyStepOfAFrameIsStillGroundedWhenTheFrameEnds()
+    {
+        _rig.Block("Floor", new Vector2(0f, -1f), new Vector2(8f, 1f), PhysicsLayers.Ground, "Ground");
+        CharacterPhysics physics = Make(new Vector2(0f, 0.5f), withGroundCollider: true);
+        physics.GetComponent<Collider>()!.Material = new PhysicsMaterial(0f, 1f);
+        physics.SetVelocity(new Vector2(0f, -40f));
+
+        // Four steps a frame, as a game sped up to 5x runs them: down, off the floor and back out of reach.
+        _rig.Host.Step(1, PhysicsRig.Step * 4f);
+        Assert.True(physics.GetVelocity().Y > 30f);
+        Assert.True(physics.IsGrounded);
+
+        _rig.Host.Step(1, PhysicsRig.Step * 4f);
+        Assert.False(physics.IsGrounded);
     }
 
     [Fact]

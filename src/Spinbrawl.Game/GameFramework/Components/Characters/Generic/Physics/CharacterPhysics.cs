@@ -12,7 +12,13 @@ namespace GameFramework.Components.Characters.Generic.Physics;
 /// <see cref="ICharacterPhysics"/> and, every physics step, casts a short line down from the bottom of
 /// the ground collider to tell whether the character stands on the ground. A character that struck
 /// the ground during the step before counts as grounded too: a ball bouncing hard off the floor is
-/// back out of the cast's reach by the next test, and the win state would never see it land.
+/// back out of the cast's reach by the next test, and the win state would never see it land. So does
+/// a cast that starts inside the ground: a ball that has sunk into the floor (the step before its
+/// contact is reported) or rests on it has the cast's start below the floor's top, and a line cast
+/// finds no shape that holds its start, so one bounce would read as two landings.
+/// The states read the answer once a frame, and a fast game runs several steps in one: the first test
+/// of a frame replaces the answer and the frame's later tests can only add to it, so a landing in any
+/// step of a frame is still there when the frame's states look.
 /// Gravity scale, velocity, position and layer live in the body and the object and stay as the last
 /// caller set them; the part keeps only the one saved velocity and the latest ground test.
 /// A part whose object had no body when it woke does nothing and answers zero.
@@ -20,6 +26,9 @@ namespace GameFramework.Components.Characters.Generic.Physics;
 public class CharacterPhysics : Component, ICharacterPhysics, ICollisionEnterHandler
 {
     private const float DirectionDeadZone = 0.01f;
+
+    /// <summary>Radius of the probe that asks whether the cast starts inside the ground, world units.</summary>
+    private const float StartProbeRadius = 0.001f;
 
     /// <summary>Length of the ground cast, world units (editor-set).</summary>
     public float groundCheckDistance = 0.2f;
@@ -36,6 +45,12 @@ public class CharacterPhysics : Component, ICharacterPhysics, ICollisionEnterHan
 
     /// <summary>Set when one of the character's colliders strikes the ground; read and cleared by the next ground test.</summary>
     private bool _struckGround;
+
+    /// <summary>The frame of the latest ground test.</summary>
+    private int _testFrame = -1;
+
+    /// <summary>The ground shapes found at the cast's start; reused by every test.</summary>
+    private readonly List<Collider> _groundAtStart = new();
 
     /// <summary>The collider whose bottom edge starts the ground cast (editor-set).</summary>
     public Collider? GroundCollider
@@ -146,8 +161,13 @@ public class CharacterPhysics : Component, ICharacterPhysics, ICollisionEnterHan
 
         RectF bounds = _groundCollider.Bounds;
         var origin = new Vector2(bounds.Center.X, bounds.Y);
-        IsGrounded = Runtime.Physics.Raycast(origin, new Vector2(0f, -1f), groundCheckDistance, groundLayer, out _) || _struckGround;
+        bool grounded = _struckGround
+            || Runtime.Physics.Raycast(origin, new Vector2(0f, -1f), groundCheckDistance, groundLayer, out _)
+            || Runtime.Physics.OverlapCircle(origin, StartProbeRadius, groundLayer, _groundAtStart) > 0;
         _struckGround = false;
+        int frame = Time.FrameCount;
+        IsGrounded = grounded || (frame == _testFrame && IsGrounded);
+        _testFrame = frame;
     }
 
     public void OnCollisionEnter(Collision collision)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using GameFramework.Core.Characters.Identity;
 using GameFramework.Events;
 using GameFramework.Events.Game;
@@ -12,9 +13,15 @@ namespace GameFramework.Core.Player.States.Concrete;
 /// The last one alive bounces under growing gravity: the first landing asks for the goal sign and
 /// sets gravity 4, the second gravity 6, the third strikes the victory pose. A character that is
 /// on the ground when this state begins counts its first landing only after leaving the ground.
+/// A ball that rolls along the floor, or meets it too softly to bounce clear of the ground test, would
+/// never land again: one that begins on the ground, and one that lands (before the pose) slower than
+/// <see cref="LiftSpeed"/>, is sent up at that speed.
 /// </summary>
 public sealed class CharacterWinState : CharacterBaseState
 {
+    /// <summary>Vertical speed, units a second, that carries the ball clear of the ground test at gravity 6 (about half a unit up).</summary>
+    public const float LiftSpeed = 8f;
+
     private readonly ICharacterStateFactory _factory;
     private readonly ICollisionController _collision;
     private readonly ISpeedModifier _speedModifier;
@@ -48,6 +55,10 @@ public sealed class CharacterWinState : CharacterBaseState
         _collision.SetBounce(true);
         _speedModifier.Reset();
         _physics.SetGravity(2f);
+        if (_wasGrounded)
+        {
+            LiftIfSoft();
+        }
     }
 
     public override void Tick()
@@ -83,14 +94,25 @@ public sealed class CharacterWinState : CharacterBaseState
             }
 
             _physics.SetGravity(4f);
+            LiftIfSoft();
         }
         else if (_groundTouches == 2)
         {
             _physics.SetGravity(6f);
+            LiftIfSoft();
         }
         else
         {
             _stateMachine.ChangeState(_factory.VictoryPose());
+        }
+    }
+
+    private void LiftIfSoft()
+    {
+        Vector2 v = _physics.GetVelocity();
+        if (MathF.Abs(v.Y) < LiftSpeed)
+        {
+            _physics.SetVelocity(new Vector2(v.X, LiftSpeed));
         }
     }
 

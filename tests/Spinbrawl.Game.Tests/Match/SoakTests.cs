@@ -38,9 +38,9 @@ public sealed class SoakTests : GameStaticsTest
     }
 
     [Fact]
-    public void Seeded_whole_matches_held_at_top_speed_to_their_end_end_cleanly()
+    public void SeededWholeMatchesHeldAtTopSpeedToTheirEndEndCleanly()
     {
-        var content = new GameScenes();
+        var content = TestContent.Scenes();
         var report = new SoakReport();
         foreach (int seed in HeldFastSeeds)
         {

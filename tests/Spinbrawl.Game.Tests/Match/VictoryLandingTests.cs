@@ -28,7 +28,7 @@ public sealed class VictoryLandingTests : GameStaticsTest
     [InlineData(0.5f, 3f, 60)]
     [InlineData(1f, 6f, 20)]
     [InlineData(5f, 4f, 30)]
-    public void The_sign_comes_down_on_the_winner_and_its_third_landing_strikes_the_victory_pose(float speed, float heightAboveTheFloor, int framesPerSecond)
+    public void TheSignComesDownOnTheWinnerAndItsThirdLandingStrikesTheVictoryPose(float speed, float heightAboveTheFloor, int framesPerSecond)
     {
         float frameSeconds = 1f / framesPerSecond;
         var match = new MatchDriver(11);
@@ -105,7 +105,7 @@ public sealed class VictoryLandingTests : GameStaticsTest
     [InlineData(-48.7f, -1.4f)]
     [InlineData(30f, 0f)]
     [InlineData(12f, -2f)]
-    public void A_winner_skimming_the_floor_at_the_end_still_bounces_into_its_victory_pose(float vx, float vy)
+    public void AWinnerSkimmingTheFloorAtTheEndStillBouncesIntoItsVictoryPose(float vx, float vy)
     {
         var match = new MatchDriver(11);
         match.Host.Step(2);

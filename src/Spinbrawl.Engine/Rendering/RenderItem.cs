@@ -17,6 +17,12 @@ public struct RenderItem
     public int Order;
     public int Sequence;
 
+    /// <summary>
+    /// The item shows what rarely changes (a backdrop, the arena's walls): a window backend may keep
+    /// the leading run of such items (<see cref="RenderList.StaticCount"/>) in one cached picture.
+    /// </summary>
+    public bool Static;
+
     public Texture? Texture;
     public float SrcX;
     public float SrcY;

@@ -17,6 +17,13 @@ public sealed class RenderList
 
     public int Count { get; private set; }
 
+    /// <summary>
+    /// After <see cref="Sort"/>: how many items at the start of the list are <see cref="RenderItem.Static"/>
+    /// quads or fills. Nothing is drawn before them but the clear, so together they make one picture
+    /// that a backend may keep and draw again while it stays the same (see <see cref="StaticLayers"/>).
+    /// </summary>
+    public int StaticCount { get; private set; }
+
     /// <summary>The colour the picture is cleared to (the main camera's background).</summary>
     public Mathematics.Color ClearColor { get; set; } = Mathematics.Color.Black;
 
@@ -41,6 +48,7 @@ public sealed class RenderList
     {
         Array.Clear(_items, 0, Count);
         Count = 0;
+        StaticCount = 0;
         _stripCount = 0;
         _vertexCount = 0;
     }
@@ -111,5 +119,12 @@ public sealed class RenderList
 
         (_items, _sorted) = (_sorted, _items);
         Array.Clear(_sorted, 0, Count);
+        int leading = 0;
+        while (leading < Count && _items[leading].Static && _items[leading].Kind is RenderItemKind.Quad or RenderItemKind.Fill)
+        {
+            leading++;
+        }
+
+        StaticCount = leading;
     }
 }

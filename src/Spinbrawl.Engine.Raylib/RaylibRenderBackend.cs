@@ -23,12 +23,14 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private readonly List<EngineTexture> _uploaded = new();
     private byte[] _bleed = Array.Empty<byte>();
     private readonly StaticLayerPicture _static;
+    private readonly OutlinedTextImages _texts;
     private string? _screenshotPath;
 
     public RaylibRenderBackend(RaylibFont font)
     {
         _font = font;
         _static = new StaticLayerPicture(this);
+        _texts = new OutlinedTextImages(font);
     }
 
     /// <summary>
@@ -43,6 +45,19 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     /// <summary>How the static layers were drawn: frames that drew the kept picture, and pictures made.</summary>
     public StaticLayers StaticLayers => _static.Layers;
+
+    /// <summary>
+    /// Draws outlined text from an image made once per look (text, size, colours) instead of as ten
+    /// copies every frame (on by default).
+    /// </summary>
+    public bool KeepOutlinedText
+    {
+        get => _texts.Enabled;
+        set => _texts.Enabled = value;
+    }
+
+    /// <summary>How many images of outlined text have been made.</summary>
+    public int OutlinedTextImagesMade => _texts.Made;
 
     public int Width => RL.GetScreenWidth();
 
@@ -82,6 +97,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
         // A picture of the static layers is made before the frame begins, outside its clipping.
         _static.Prepare(list, width, height, x0, y0, x1, y1);
+        _texts.Prepare(list);
         RL.BeginDrawing();
         if (clipped)
         {
@@ -127,6 +143,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
                 case RenderItemKind.Fill:
                     RL.DrawRectanglePro(new Rectangle(item.X, item.Y, item.Width, item.Height), new Vector2(item.OriginX, item.OriginY), item.Rotation, ToRaylib(item.Tint));
                     break;
+                case RenderItemKind.Text when OutlinedTextImages.IsOutlined(item):
+                    _texts.Draw(item, i);
+                    break;
                 case RenderItemKind.Text:
                     DrawText(item);
                     break;
@@ -143,6 +162,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     public void Dispose()
     {
         _static.Dispose();
+        _texts.Dispose();
         foreach (EngineTexture t in _uploaded)
         {
             if (t.BackendHandle is GpuTexture g && g.Owner == this)

@@ -7,8 +7,10 @@ using Spinbrawl.Soak;
 namespace Spinbrawl.Bench;
 
 /// <summary>
-/// <c>soak --matches N [--from SEED] [--workers W] [--trace]</c>: plays N seeded whole matches (seeds
-/// SEED, SEED+1, ...) and prints the soak report; exits 1 when any match had a fault. The game's
+/// <c>soak --matches N [--from SEED] [--workers W] [--trace] [--signatures PATH]</c>: plays N seeded whole
+/// matches (seeds SEED, SEED+1, ...) and prints the soak report; exits 1 when any match had a fault. With
+/// <c>--signatures</c> each match's signature (everything that happened in it, summed up) is also written
+/// to PATH, a line "seed signature" per match in seed order, so two builds' plays can be compared. The game's
 /// statics belong to the process, so matches run one after another inside each of W worker
 /// processes (this program again, with <c>soak-worker</c>), which take seeds from standard input and
 /// answer each with a result line. With <c>--trace</c> the matches run here, one after another, and
@@ -47,6 +49,7 @@ public static class SoakCommand
     {
         int matches = 100, from = 1, workers = 3;
         bool trace = false;
+        string? signatures = null;
         for (int i = 1; i < args.Length; i++)
         {
             bool ok = args[i] switch
@@ -55,11 +58,12 @@ public static class SoakCommand
                 "--from" => ++i < args.Length && int.TryParse(args[i], CultureInfo.InvariantCulture, out from),
                 "--workers" => ++i < args.Length && int.TryParse(args[i], CultureInfo.InvariantCulture, out workers) && workers > 0,
                 "--trace" => trace = true,
+                "--signatures" => ++i < args.Length && (signatures = args[i]).Length > 0,
                 _ => false,
             };
             if (!ok)
             {
-                Console.Error.WriteLine("Usage: soak --matches N [--from SEED] [--workers W] [--trace]");
+                Console.Error.WriteLine("Usage: soak --matches N [--from SEED] [--workers W] [--trace] [--signatures PATH]");
                 return 2;
             }
         }
@@ -69,6 +73,11 @@ public static class SoakCommand
         SoakReport report = trace ? PlayHere(seeds) : PlayInWorkers(seeds, Math.Min(workers, matches));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"soak of seeds {from} to {from + matches - 1}, {(trace ? 1 : Math.Min(workers, matches))} worker(s), {clock.Elapsed:h\\:mm\\:ss} in all"));
         report.Write(Console.Out);
+        if (signatures is not null)
+        {
+            File.WriteAllLines(signatures, report.Results.OrderBy(r => r.Seed).Select(r => string.Create(CultureInfo.InvariantCulture, $"{r.Seed} {r.Signature}")));
+        }
+
         return report.IsClean ? 0 : 1;
     }
 

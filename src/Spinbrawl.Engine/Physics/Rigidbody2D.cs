@@ -48,6 +48,7 @@ public sealed class Rigidbody2D : Component
             {
                 Body.BodyType = ToAether(value);
                 ApplyMass();
+                Runtime.Physics.BodyTypeChanged();
             }
         }
     }

@@ -8,7 +8,7 @@ namespace Spinbrawl.Engine.Raylib;
 
 /// <summary>
 /// Draws outlined text (a drop shadow, eight outline copies, then the face; see
-/// <see cref="RenderItem.OutlineWidth"/>) from one image per look instead of ten copies every frame.
+/// <see cref="TextOutline"/>) from one image per look instead of ten copies every frame.
 /// Each copy lands on whole pixels (rounded as it would be drawn alone), so a look is the text, its
 /// size, its three colours and where the copies land from the face. A look seen in two frames running
 /// is drawn once into a render texture: the copies blended over transparent black keeping premultiplied
@@ -43,7 +43,7 @@ internal sealed class OutlinedTextImages : IDisposable
     public int Made { get; private set; }
 
     public static bool IsOutlined(in RenderItem item) =>
-        item.Kind == RenderItemKind.Text && (item.OutlineWidth > 0f || item.ShadowX != 0f || item.ShadowY != 0f);
+        item.Kind == RenderItemKind.Text && item.Outline is { } o && (o.Width > 0f || o.HasShadow);
 
     /// <summary>Before the frame begins: finds each outlined item's look and makes the images of looks that held for a frame.</summary>
     public void Prepare(RenderList list)
@@ -141,13 +141,14 @@ internal sealed class OutlinedTextImages : IDisposable
         float y = item.Y + ((item.Height - size.Y) * 0.5f);
         _x[0] = (int)MathF.Round(x);
         _y[0] = (int)MathF.Round(y);
-        _x[1] = (int)MathF.Round(x + item.ShadowX);
-        _y[1] = (int)MathF.Round(y + item.ShadowY);
+        TextOutline o = item.Outline!;
+        _x[1] = (int)MathF.Round(x + o.ShadowX);
+        _y[1] = (int)MathF.Round(y + o.ShadowY);
         for (int i = 0; i < 8; i++)
         {
             float angle = i * MathF.PI / 4f;
-            _x[2 + i] = (int)MathF.Round(x + (MathF.Cos(angle) * item.OutlineWidth));
-            _y[2 + i] = (int)MathF.Round(y - (MathF.Sin(angle) * item.OutlineWidth));
+            _x[2 + i] = (int)MathF.Round(x + (MathF.Cos(angle) * o.Width));
+            _y[2 + i] = (int)MathF.Round(y - (MathF.Sin(angle) * o.Width));
         }
 
         return size;
@@ -157,14 +158,15 @@ internal sealed class OutlinedTextImages : IDisposable
     private void DrawCopies(in RenderItem item, int faceX, int faceY, int dx, int dy)
     {
         string text = item.Text!;
-        if (item.ShadowX != 0f || item.ShadowY != 0f)
+        TextOutline o = item.Outline!;
+        if (o.HasShadow)
         {
-            _font.Draw(text, new Vector2(_x[1] - faceX + dx, _y[1] - faceY + dy), item.FontSize, ToRaylib(item.ShadowColor));
+            _font.Draw(text, new Vector2(_x[1] - faceX + dx, _y[1] - faceY + dy), item.FontSize, ToRaylib(o.ShadowColor));
         }
 
-        if (item.OutlineWidth > 0f)
+        if (o.Width > 0f)
         {
-            Raylib_cs.Color outline = ToRaylib(item.OutlineColor);
+            Raylib_cs.Color outline = ToRaylib(o.Color);
             for (int i = 2; i < Copies; i++)
             {
                 _font.Draw(text, new Vector2(_x[i] - faceX + dx, _y[i] - faceY + dy), item.FontSize, outline);
@@ -270,7 +272,8 @@ internal sealed class OutlinedTextImages : IDisposable
 
         public bool Matches(in RenderItem item, int[] x, int[] y)
         {
-            if (item.FontSize != _fontSize || item.Tint != _face || item.OutlineColor != _outline || item.ShadowColor != _shadow || !string.Equals(item.Text, _text, StringComparison.Ordinal))
+            TextOutline o = item.Outline!;
+            if (item.FontSize != _fontSize || item.Tint != _face || o.Color != _outline || o.ShadowColor != _shadow || !string.Equals(item.Text, _text, StringComparison.Ordinal))
             {
                 return false;
             }
@@ -292,8 +295,8 @@ internal sealed class OutlinedTextImages : IDisposable
             _text = item.Text!;
             _fontSize = item.FontSize;
             _face = item.Tint;
-            _outline = item.OutlineColor;
-            _shadow = item.ShadowColor;
+            _outline = item.Outline!.Color;
+            _shadow = item.Outline.ShadowColor;
             Size = size;
             for (int i = 1; i < Copies; i++)
             {

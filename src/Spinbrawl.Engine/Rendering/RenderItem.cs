@@ -42,17 +42,8 @@ public struct RenderItem
     public float FontSize;
     public TextAlign Align;
 
-    /// <summary>
-    /// For text: the outline's width in pixels (0: none), drawn as eight copies in
-    /// <see cref="OutlineColor"/> around the face, one every 45° from the right, counter-clockwise.
-    /// </summary>
-    public float OutlineWidth;
-    public Color OutlineColor;
-
-    /// <summary>For text: a drop shadow's offset in pixels (y down; both 0: none), drawn in <see cref="ShadowColor"/> under the outline.</summary>
-    public float ShadowX;
-    public float ShadowY;
-    public Color ShadowColor;
+    /// <summary>For text: its outline and drop shadow, or null for plain text.</summary>
+    public TextOutline? Outline;
 
     /// <summary>For <see cref="RenderItemKind.Strip"/>: first point and point count in the list's strip buffer.</summary>
     public int StripStart;

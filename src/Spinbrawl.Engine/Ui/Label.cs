@@ -8,11 +8,13 @@ namespace Spinbrawl.Engine.Ui;
 /// One line of text in its rectangle, aligned horizontally and centred vertically;
 /// <see cref="FontSize"/> is in canvas units, so text scales with the canvas. Labels do not catch
 /// the pointer unless <see cref="Graphic.RaycastTarget"/> is turned on. An <see cref="Outline"/> and a
-/// drop shadow (<see cref="ShadowOffset"/>) make it one outlined item, which the window draws from an
+/// drop shadow (<see cref="ShadowOffset"/>) make it one outlined item (<see cref="RenderItem.Outline"/>), which the window draws from an
 /// image it makes when the text, its size or its colours change.
 /// </summary>
 public sealed class Label : Graphic
 {
+    private readonly TextOutline _outline = new();
+
     public Label()
     {
         RaycastTarget = false;
@@ -47,12 +49,12 @@ public sealed class Label : Graphic
         context.AddScreenText(Text, screenRect, FontSize * scale, color, Alignment, RenderStage.Ui, sortOrder, 0);
         if (outlined || shadowed)
         {
-            ref RenderItem item = ref context.List[context.List.Count - 1];
-            item.OutlineWidth = outlined ? Outline * scale : 0f;
-            item.OutlineColor = OutlineColor * StateTint;
-            item.ShadowX = shadowed ? ShadowOffset.X * scale : 0f;
-            item.ShadowY = shadowed ? -ShadowOffset.Y * scale : 0f;
-            item.ShadowColor = ShadowColor * StateTint;
+            _outline.Width = outlined ? Outline * scale : 0f;
+            _outline.Color = OutlineColor * StateTint;
+            _outline.ShadowX = shadowed ? ShadowOffset.X * scale : 0f;
+            _outline.ShadowY = shadowed ? -ShadowOffset.Y * scale : 0f;
+            _outline.ShadowColor = ShadowColor * StateTint;
+            context.List[context.List.Count - 1].Outline = _outline;
         }
     }
 }

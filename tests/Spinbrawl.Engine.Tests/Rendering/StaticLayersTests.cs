@@ -6,6 +6,8 @@ using Spinbrawl.Engine.Rendering;
 
 namespace Spinbrawl.Engine.Tests.Rendering;
 
+/// <summary>What counts as a change of the static layers; one test counts bytes, so they run with the allocation tests.</summary>
+[Collection(AllocationCollection.Name)]
 public class StaticLayersTests
 {
     /// <summary>A camera, a static backdrop and wall, and a moving ball drawn over them.</summary>

@@ -118,22 +118,22 @@ public class CanvasDrawingTests
 
         RenderItem item = Only(ui);
         Assert.Equal((RenderItemKind.Text, 72f, Color.Yellow), (item.Kind, item.FontSize, item.Tint));
-        Assert.Equal(6f, item.OutlineWidth, 4);
-        Assert.Equal(Color.Black, item.OutlineColor);
+        TextOutline outline = item.Outline!;
+        Assert.Equal(6f, outline.Width, 4);
+        Assert.Equal(Color.Black, outline.Color);
         // Canvas y is up, screen y down: a shadow below the face lies at a larger screen y.
-        Assert.Equal(7.2f, item.ShadowX, 4);
-        Assert.Equal(12f, item.ShadowY, 4);
-        Assert.Equal(0.55f, item.ShadowColor.A, 4);
+        Assert.Equal(7.2f, outline.ShadowX, 4);
+        Assert.Equal(12f, outline.ShadowY, 4);
+        Assert.Equal(0.55f, outline.ShadowColor.A, 4);
 
         // A transparent face still shows its outline; without outline or shadow the item is plain text.
         label.Color = Color.Yellow.WithAlpha(0f);
-        Assert.Equal(6f, Only(ui).OutlineWidth, 4);
+        Assert.Equal(6f, Only(ui).Outline!.Width, 4);
         label.Outline = 0f;
         label.ShadowOffset = Vector2.Zero;
         Assert.Equal(0, ui.Host.Runtime.Rendering.Build().Count);
         label.Color = Color.Yellow;
-        item = Only(ui);
-        Assert.Equal((0f, 0f, 0f), (item.OutlineWidth, item.ShadowX, item.ShadowY));
+        Assert.Null(Only(ui).Outline);
     }
 
     [Fact]

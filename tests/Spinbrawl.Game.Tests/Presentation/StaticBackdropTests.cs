@@ -59,7 +59,7 @@ public class StaticBackdropTests
             if (item.Text == MainPage.Title)
             {
                 title++;
-                Assert.True(item.OutlineWidth > 0f && item.ShadowY > 0f, "the title is outlined and shadowed");
+                Assert.True(item.Outline is { Width: > 0f, ShadowY: > 0f }, "the title is outlined and shadowed");
             }
 
             tagline += item.Text!.StartsWith("ROLL!", StringComparison.Ordinal) ? 1 : 0;

@@ -14,7 +14,8 @@ namespace Spinbrawl.Bench;
 /// thread: the software renderer's too). Each row is the median and the 99th percentile over the measured
 /// frames. Game time advances 1/60 s a frame whatever the frame rate, so every run plays the same match.
 /// Usage: Spinbrawl.Bench window [--scene match|menu|both] [--frames N] [--warmup N] [--fps F (0 = uncapped)] [--size WxH]
-/// [--screenshot path.png] [--direct] (--direct draws every static layer every frame instead of from the kept picture).
+/// [--screenshot path.png] [--shake] [--direct] (--direct draws every static layer every frame instead of from the kept
+/// picture; --shake starts a camera shake ten frames before the match's screenshot).
 /// With both scenes a screenshot of each is saved, the menu's with "-menu" before the extension.
 /// </summary>
 public static class WindowBench
@@ -29,6 +30,7 @@ public static class WindowBench
         string? screenshot = null;
         string scenes = "both";
         bool direct = false;
+        bool shake = false;
         for (int i = 0; i < args.Count; i++)
         {
             string next = i + 1 < args.Count ? args[i + 1] : string.Empty;
@@ -41,6 +43,7 @@ public static class WindowBench
                 case "--screenshot" when next.Length > 0: screenshot = next; i++; break;
                 case "--scene" when next is "match" or "menu" or "both": scenes = next; i++; break;
                 case "--direct": direct = true; break;
+                case "--shake": shake = true; break;
                 case SceneName: break;
                 default:
                     Console.Error.WriteLine($"Unknown window bench argument '{args[i]}'.");
@@ -59,7 +62,7 @@ public static class WindowBench
         if (scenes is "match" or "both")
         {
             MatchBenchScene.StartFight(runtime);
-            Measure(runtime, window, "the six-character match", frames, warmUp, fps, screenshot);
+            Measure(runtime, window, "the six-character match", frames, warmUp, fps, screenshot, shake);
         }
 
         if (scenes is "menu" or "both")
@@ -68,13 +71,13 @@ public static class WindowBench
             string? shot = screenshot is null || scenes == "menu" ? screenshot
                 : Path.ChangeExtension(screenshot, null) + "-menu" + Path.GetExtension(screenshot);
             // The menu's entrance has played out long before the warm-up ends: what is measured is the menu at rest.
-            Measure(runtime, window, "the main menu at rest", frames, Math.Max(warmUp, 180), fps, shot);
+            Measure(runtime, window, "the main menu at rest", frames, Math.Max(warmUp, 180), fps, shot, shake: false);
         }
 
         return 0;
     }
 
-    private static void Measure(GameRuntime runtime, RaylibWindow window, string what, int frames, int warmUp, int fps, string? screenshot)
+    private static void Measure(GameRuntime runtime, RaylibWindow window, string what, int frames, int warmUp, int fps, string? screenshot, bool shake)
     {
         for (int i = 0; i < warmUp; i++)
         {
@@ -96,6 +99,11 @@ public static class WindowBench
             if (screenshot is not null && i == frames - 1)
             {
                 renderer.RequestScreenshot(screenshot);
+            }
+
+            if (shake && i == frames - 11 && runtime.Rendering.MainCamera is { } camera)
+            {
+                runtime.Objects.FindFirst<GameFramework.Components.Effects.ShakeSystem>()?.Shake(camera.Transform, 1f, 0.4f);
             }
 
             runtime.RunFrame(Frame);

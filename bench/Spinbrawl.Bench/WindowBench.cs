@@ -15,7 +15,8 @@ namespace Spinbrawl.Bench;
 /// frames. Game time advances 1/60 s a frame whatever the frame rate, so every run plays the same match.
 /// Usage: Spinbrawl.Bench window [--scene match|menu|both] [--frames N] [--warmup N] [--fps F (0 = uncapped)] [--size WxH]
 /// [--screenshot path.png] [--shake] [--direct] (--direct draws every static layer every frame instead of from the kept
-/// picture; --shake starts a camera shake ten frames before the match's screenshot).
+/// picture, --copies draws outlined text as its copies every frame instead of from its image; --shake starts a
+/// camera shake ten frames before the match's screenshot).
 /// With both scenes a screenshot of each is saved, the menu's with "-menu" before the extension.
 /// </summary>
 public static class WindowBench
@@ -31,6 +32,7 @@ public static class WindowBench
         string scenes = "both";
         bool direct = false;
         bool shake = false;
+        bool copies = false;
         for (int i = 0; i < args.Count; i++)
         {
             string next = i + 1 < args.Count ? args[i + 1] : string.Empty;
@@ -44,6 +46,7 @@ public static class WindowBench
                 case "--scene" when next is "match" or "menu" or "both": scenes = next; i++; break;
                 case "--direct": direct = true; break;
                 case "--shake": shake = true; break;
+                case "--copies": copies = true; break;
                 case SceneName: break;
                 default:
                     Console.Error.WriteLine($"Unknown window bench argument '{args[i]}'.");
@@ -53,6 +56,7 @@ public static class WindowBench
 
         using RaylibWindow window = RaylibWindow.Open(width, height, "Spinbrawl bench");
         window.Renderer.KeepStaticLayers = !direct;
+        window.Renderer.KeepOutlinedText = !copies;
         var runtime = new GameRuntime(new RuntimeOptions
         {
             Backends = window.CreateBackends(new Engine.Platform.SilentAudioOutput()),
@@ -92,6 +96,7 @@ public static class WindowBench
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         int uploadsBefore = renderer.Uploads;
         int reusesBefore = renderer.StaticLayers.Reuses, redrawsBefore = renderer.StaticLayers.Redraws;
+        int textImagesBefore = renderer.OutlinedTextImagesMade;
         double cpuStart = ProcessClock.CpuSeconds(), cpu = cpuStart;
         long start = Stopwatch.GetTimestamp(), frameStart = start;
         for (int i = 0; i < frames; i++)
@@ -124,7 +129,7 @@ public static class WindowBench
         double wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         Print(samples, what, frames, fps, window, wall, cpu - cpuStart, (double)allocated / frames, renderer.Uploads - uploadsBefore);
-        Console.WriteLine($"static layers: kept picture drawn in {renderer.StaticLayers.Reuses - reusesBefore} frames, made {renderer.StaticLayers.Redraws - redrawsBefore} times");
+        Console.WriteLine($"static layers: kept picture drawn in {renderer.StaticLayers.Reuses - reusesBefore} frames, made {renderer.StaticLayers.Redraws - redrawsBefore} times; {renderer.OutlinedTextImagesMade - textImagesBefore} outlined text images made");
         if (screenshot is not null)
         {
             Console.WriteLine($"screenshot: {renderer.LastScreenshot ?? "(failed)"}");

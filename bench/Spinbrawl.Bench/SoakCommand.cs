@@ -7,10 +7,12 @@ using Spinbrawl.Soak;
 namespace Spinbrawl.Bench;
 
 /// <summary>
-/// <c>soak --matches N [--from SEED] [--workers W] [--fast] [--trace]</c>: plays N seeded whole matches
-/// (seeds SEED, SEED+1, ...) and prints the soak report; exits 1 when any match had a fault. With
+/// <c>soak --matches N [--from SEED] [--workers W] [--fast] [--trace] [--signatures PATH]</c>: plays N seeded
+/// whole matches (seeds SEED, SEED+1, ...) and prints the soak report; exits 1 when any match had a fault. With
 /// <c>--fast</c> every fight is held at the control panel's top speed (5x) until the match ends, then
-/// slowed back to 1x. The game's
+/// slowed back to 1x. With <c>--signatures</c> each match's signature (everything that happened in it, summed
+/// up) is also written to PATH, a line "seed signature" per match in seed order, so two builds' plays can be
+/// compared. The game's
 /// statics belong to the process, so matches run one after another inside each of W worker
 /// processes (this program again, with <c>soak-worker</c>), which take seeds from standard input and
 /// answer each with a result line. With <c>--trace</c> the matches run here, one after another, and
@@ -22,7 +24,7 @@ public static class SoakCommand
     private const string WorkerVerb = "soak-worker";
     private const string ResultPrefix = "@result ";
     private const string FastOption = "--fast";
-    private const string Usage = "Usage: soak --matches N [--from SEED] [--workers W] [--fast] [--trace]";
+    private const string Usage = "Usage: soak --matches N [--from SEED] [--workers W] [--fast] [--trace] [--signatures PATH]";
 
     /// <summary>
     /// Runs the soak, a worker or the <see cref="FalloutCommand"/> when the first argument names one;
@@ -51,6 +53,7 @@ public static class SoakCommand
     {
         int matches = 100, from = 1, workers = 3;
         bool trace = false, fast = false;
+        string? signatures = null;
         for (int i = 1; i < args.Length; i++)
         {
             bool ok = args[i] switch
@@ -60,6 +63,7 @@ public static class SoakCommand
                 "--workers" => ++i < args.Length && int.TryParse(args[i], CultureInfo.InvariantCulture, out workers) && workers > 0,
                 "--trace" => trace = true,
                 FastOption => fast = true,
+                "--signatures" => ++i < args.Length && (signatures = args[i]).Length > 0,
                 _ => false,
             };
             if (!ok)
@@ -75,6 +79,11 @@ public static class SoakCommand
         string held = fast ? string.Create(CultureInfo.InvariantCulture, $", fights held at {SoakMatch.HeldSpeed:0}x") : string.Empty;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"soak of seeds {from} to {from + matches - 1}{held}, {(trace ? 1 : Math.Min(workers, matches))} worker(s), {clock.Elapsed:h\\:mm\\:ss} in all"));
         report.Write(Console.Out);
+        if (signatures is not null)
+        {
+            File.WriteAllLines(signatures, report.Results.OrderBy(r => r.Seed).Select(r => string.Create(CultureInfo.InvariantCulture, $"{r.Seed} {r.Signature}")));
+        }
+
         return report.IsClean ? 0 : 1;
     }
 

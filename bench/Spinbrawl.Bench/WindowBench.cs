@@ -8,12 +8,16 @@ using Spinbrawl.Engine.Raylib;
 namespace Spinbrawl.Bench;
 
 /// <summary>
-/// The six-character match in the real window, frame by frame: how long the game's update, the
+/// The six-character match and then the main menu at rest in the real window, frame by frame: how long the game's update, the
 /// render-list build, the draw submission and the end of the frame (batch flush, swap, input and the
 /// wait for the target frame rate) take, the whole frame, and the CPU the process uses per frame (every
 /// thread: the software renderer's too). Each row is the median and the 99th percentile over the measured
 /// frames. Game time advances 1/60 s a frame whatever the frame rate, so every run plays the same match.
-/// Usage: Spinbrawl.Bench window [--frames N] [--warmup N] [--fps F (0 = uncapped)] [--size WxH] [--screenshot path.png]
+/// Usage: Spinbrawl.Bench window [--scene match|menu|both] [--frames N] [--warmup N] [--fps F (0 = uncapped)] [--size WxH]
+/// [--screenshot path.png] [--shake] [--direct] (--direct draws every static layer every frame instead of from the kept
+/// picture, --copies draws outlined text as its copies every frame instead of from its image; --shake starts a
+/// camera shake ten frames before the match's screenshot).
+/// With both scenes a screenshot of each is saved, the menu's with "-menu" before the extension.
 /// </summary>
 public static class WindowBench
 {
@@ -25,6 +29,10 @@ public static class WindowBench
     {
         int frames = 1200, warmUp = 120, fps = 60, width = 1280, height = 720;
         string? screenshot = null;
+        string scenes = "both";
+        bool direct = false;
+        bool shake = false;
+        bool copies = false;
         for (int i = 0; i < args.Count; i++)
         {
             string next = i + 1 < args.Count ? args[i + 1] : string.Empty;
@@ -35,6 +43,10 @@ public static class WindowBench
                 case "--fps" when int.TryParse(next, out int r) && r >= 0: fps = r; i++; break;
                 case "--size" when TryParseSize(next, out width, out height): i++; break;
                 case "--screenshot" when next.Length > 0: screenshot = next; i++; break;
+                case "--scene" when next is "match" or "menu" or "both": scenes = next; i++; break;
+                case "--direct": direct = true; break;
+                case "--shake": shake = true; break;
+                case "--copies": copies = true; break;
                 case SceneName: break;
                 default:
                     Console.Error.WriteLine($"Unknown window bench argument '{args[i]}'.");
@@ -43,13 +55,34 @@ public static class WindowBench
         }
 
         using RaylibWindow window = RaylibWindow.Open(width, height, "Spinbrawl bench");
+        window.Renderer.KeepStaticLayers = !direct;
+        window.Renderer.KeepOutlinedText = !copies;
         var runtime = new GameRuntime(new RuntimeOptions
         {
             Backends = window.CreateBackends(new Engine.Platform.SilentAudioOutput()),
         });
         content.Register(runtime);
-        MatchBenchScene.StartFight(runtime);
         runtime.Time.TargetFrameRate = fps;
+        if (scenes is "match" or "both")
+        {
+            MatchBenchScene.StartFight(runtime);
+            Measure(runtime, window, "the six-character match", frames, warmUp, fps, screenshot, shake);
+        }
+
+        if (scenes is "menu" or "both")
+        {
+            runtime.Scenes.LoadImmediately(GameScenes.MainMenu);
+            string? shot = screenshot is null || scenes == "menu" ? screenshot
+                : Path.ChangeExtension(screenshot, null) + "-menu" + Path.GetExtension(screenshot);
+            // The menu's entrance has played out long before the warm-up ends: what is measured is the menu at rest.
+            Measure(runtime, window, "the main menu at rest", frames, Math.Max(warmUp, 180), fps, shot, shake: false);
+        }
+
+        return 0;
+    }
+
+    private static void Measure(GameRuntime runtime, RaylibWindow window, string what, int frames, int warmUp, int fps, string? screenshot, bool shake)
+    {
         for (int i = 0; i < warmUp; i++)
         {
             runtime.RunFrame(Frame);
@@ -62,6 +95,8 @@ public static class WindowBench
         GC.WaitForPendingFinalizers();
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         int uploadsBefore = renderer.Uploads;
+        int reusesBefore = renderer.StaticLayers.Reuses, redrawsBefore = renderer.StaticLayers.Redraws;
+        int textImagesBefore = renderer.OutlinedTextImagesMade;
         double cpuStart = ProcessClock.CpuSeconds(), cpu = cpuStart;
         long start = Stopwatch.GetTimestamp(), frameStart = start;
         for (int i = 0; i < frames; i++)
@@ -69,6 +104,11 @@ public static class WindowBench
             if (screenshot is not null && i == frames - 1)
             {
                 renderer.RequestScreenshot(screenshot);
+            }
+
+            if (shake && i == frames - 11 && runtime.Rendering.MainCamera is { } camera)
+            {
+                runtime.Objects.FindFirst<GameFramework.Components.Effects.ShakeSystem>()?.Shake(camera.Transform, 1f, 0.4f);
             }
 
             runtime.RunFrame(Frame);
@@ -88,19 +128,18 @@ public static class WindowBench
 
         double wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        Print(samples, frames, fps, window, wall, cpu - cpuStart, (double)allocated / frames, renderer.Uploads - uploadsBefore);
+        Print(samples, what, frames, fps, window, wall, cpu - cpuStart, (double)allocated / frames, renderer.Uploads - uploadsBefore);
+        Console.WriteLine($"static layers: kept picture drawn in {renderer.StaticLayers.Reuses - reusesBefore} frames, made {renderer.StaticLayers.Redraws - redrawsBefore} times; {renderer.OutlinedTextImagesMade - textImagesBefore} outlined text images made");
         if (screenshot is not null)
         {
             Console.WriteLine($"screenshot: {renderer.LastScreenshot ?? $"(failed: {renderer.ScreenshotFailure})"}");
         }
-
-        return 0;
     }
 
-    private static void Print(Samples s, int frames, int fps, RaylibWindow window, double wall, double cpu, double bytesPerFrame, int uploads)
+    private static void Print(Samples s, string what, int frames, int fps, RaylibWindow window, double wall, double cpu, double bytesPerFrame, int uploads)
     {
         var inv = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Create(inv, $"window {window.Renderer.Width}x{window.Renderer.Height}, target {(fps == 0 ? "uncapped" : $"{fps} fps")}, {frames} frames of the six-character match"));
+        Console.WriteLine(string.Create(inv, $"window {window.Renderer.Width}x{window.Renderer.Height}, target {(fps == 0 ? "uncapped" : $"{fps} fps")}, {frames} frames of {what}"));
         Console.WriteLine($"{"per frame, ms",-34} {"median",8} {"p99",8} {"mean",8}");
         Row("game update", s.Update);
         Row("render-list build", s.RenderList);

@@ -22,12 +22,42 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private readonly RaylibFont _font;
     private readonly List<EngineTexture> _uploaded = new();
     private byte[] _bleed = Array.Empty<byte>();
+    private readonly StaticLayerPicture _static;
+    private readonly OutlinedTextImages _texts;
     private string? _screenshotPath;
 
     public RaylibRenderBackend(RaylibFont font)
     {
         _font = font;
+        _static = new StaticLayerPicture(this);
+        _texts = new OutlinedTextImages(font);
     }
+
+    /// <summary>
+    /// Keeps the list's leading static items (<see cref="RenderList.StaticCount"/>) in one picture-sized
+    /// texture and draws that while they stay the same (on by default; off draws every item every frame).
+    /// </summary>
+    public bool KeepStaticLayers
+    {
+        get => _static.Enabled;
+        set => _static.Enabled = value;
+    }
+
+    /// <summary>How the static layers were drawn: frames that drew the kept picture, and pictures made.</summary>
+    public StaticLayers StaticLayers => _static.Layers;
+
+    /// <summary>
+    /// Draws outlined text from an image made once per look (text, size, colours) instead of as ten
+    /// copies every frame (on by default).
+    /// </summary>
+    public bool KeepOutlinedText
+    {
+        get => _texts.Enabled;
+        set => _texts.Enabled = value;
+    }
+
+    /// <summary>How many images of outlined text have been made.</summary>
+    public int OutlinedTextImagesMade => _texts.Made;
 
     public int Width => RL.GetScreenWidth();
 
@@ -54,12 +84,24 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     public void Draw(RenderList list)
     {
         long start = Stopwatch.GetTimestamp();
-        RL.BeginDrawing();
         // Bars around the picture, then everything is drawn clipped to it (to its nearest whole pixels).
         RectF picture = list.Picture;
-        int x0 = (int)MathF.Round(picture.X), y0 = (int)MathF.Round(picture.Y);
-        int x1 = (int)MathF.Round(picture.XMax), y1 = (int)MathF.Round(picture.YMax);
-        bool clipped = picture.Width > 0f && (x0 > 0 || y0 > 0 || x1 < Width || y1 < Height);
+        int width = Width, height = Height;
+        int x0 = 0, y0 = 0, x1 = width, y1 = height;
+        if (picture.Width > 0f)
+        {
+            x0 = (int)MathF.Round(picture.X);
+            y0 = (int)MathF.Round(picture.Y);
+            x1 = (int)MathF.Round(picture.XMax);
+            y1 = (int)MathF.Round(picture.YMax);
+        }
+
+        bool clipped = picture.Width > 0f && (x0 > 0 || y0 > 0 || x1 < width || y1 < height);
+
+        // A picture of the static layers is made before the frame begins, outside its clipping.
+        _static.Prepare(list, width, height, x0, y0, x1, y1);
+        _texts.Prepare(list);
+        RL.BeginDrawing();
         if (clipped)
         {
             RL.ClearBackground(ToRaylib(list.BarColor));
@@ -68,30 +110,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
         RL.ClearBackground(ToRaylib(list.ClearColor));
 
-        ReadOnlySpan<RenderItem> items = list.Items;
-        ReadOnlySpan<StripPoint> strips = list.Strips;
-        for (int i = 0; i < items.Length; i++)
-        {
-            ref readonly RenderItem item = ref items[i];
-            switch (item.Kind)
-            {
-                case RenderItemKind.Quad:
-                    DrawQuad(item);
-                    break;
-                case RenderItemKind.Fill:
-                    RL.DrawRectanglePro(new Rectangle(item.X, item.Y, item.Width, item.Height), new Vector2(item.OriginX, item.OriginY), item.Rotation, ToRaylib(item.Tint));
-                    break;
-                case RenderItemKind.Text:
-                    DrawText(item);
-                    break;
-                case RenderItemKind.Strip:
-                    DrawStrip(strips.Slice(item.StripStart, item.StripCount), item.Tint);
-                    break;
-                case RenderItemKind.Triangles:
-                    DrawTriangles(item, list.Vertices.Slice(item.VertexStart, item.VertexCount));
-                    break;
-            }
-        }
+        int first = _static.DrawKept(list, x0, y0, x1, y1);
+        DrawItems(list, first, list.Count);
 
         if (clipped)
         {
@@ -110,8 +130,42 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         LastEndFrameSeconds = Stopwatch.GetElapsedTime(submitted).TotalSeconds;
     }
 
+    /// <summary>Draws the items from <paramref name="start"/> up to <paramref name="end"/> (exclusive) into the current target.</summary>
+    internal void DrawItems(RenderList list, int start, int end)
+    {
+        ReadOnlySpan<RenderItem> items = list.Items;
+        ReadOnlySpan<StripPoint> strips = list.Strips;
+        for (int i = start; i < end; i++)
+        {
+            ref readonly RenderItem item = ref items[i];
+            switch (item.Kind)
+            {
+                case RenderItemKind.Quad:
+                    DrawQuad(item);
+                    break;
+                case RenderItemKind.Fill:
+                    RL.DrawRectanglePro(new Rectangle(item.X, item.Y, item.Width, item.Height), new Vector2(item.OriginX, item.OriginY), item.Rotation, ToRaylib(item.Tint));
+                    break;
+                case RenderItemKind.Text when OutlinedTextImages.IsOutlined(item):
+                    _texts.Draw(item, i);
+                    break;
+                case RenderItemKind.Text:
+                    DrawText(item);
+                    break;
+                case RenderItemKind.Strip:
+                    DrawStrip(strips.Slice(item.StripStart, item.StripCount), item.Tint);
+                    break;
+                case RenderItemKind.Triangles:
+                    DrawTriangles(item, list.Vertices.Slice(item.VertexStart, item.VertexCount));
+                    break;
+            }
+        }
+    }
+
     public void Dispose()
     {
+        _static.Dispose();
+        _texts.Dispose();
         foreach (EngineTexture t in _uploaded)
         {
             if (t.BackendHandle is GpuTexture g && g.Owner == this)

@@ -10,7 +10,8 @@ namespace Spinbrawl.Content.Arena;
 /// <summary>
 /// The arena every gameplay scene stands in: the camera framing the layout's view, the backdrop of
 /// sky and two hill ranges, the floor (tag "Ground") and the walls and ceiling (tag "Wall"), with
-/// colliders on their layers when asked for.
+/// colliders on their layers when asked for. All of it is drawn first and holds still, so its
+/// renderers are static: the window draws them from one kept picture while the camera stays put.
 /// </summary>
 internal static class ArenaStage
 {
@@ -72,6 +73,7 @@ internal static class ArenaStage
         r.Sprite = sprite;
         r.SortingLayer = layer;
         r.OrderInLayer = order;
+        r.Static = true;
         return obj;
     }
 }

@@ -70,9 +70,9 @@ public static class IntroScene
         SceneObject canvas = runtime.CreateObject("Canvas", intro);
         canvas.AddComponent(new Canvas());
         Transform c = canvas.Transform;
-        SceneObject publisher = MenuWidgets.OutlinedText(runtime, c, "Publisher", "OMBREL", MenuWidgets.Place.At(MenuWidgets.Centre, 0f, -150f, 900f, 160f), 150f, Color.White, 6f).Transform.Parent!.SceneObject;
+        SceneObject publisher = MenuWidgets.OutlinedText(runtime, c, "Publisher", "OMBREL", MenuWidgets.Place.At(MenuWidgets.Centre, 0f, -150f, 900f, 160f), 150f, Color.White, 6f).SceneObject;
         publisher.SetActive(false);
-        SceneObject games = MenuWidgets.OutlinedText(runtime, c, "Games", "G A M E S", MenuWidgets.Place.At(MenuWidgets.Centre, 0f, -248f, 600f, 64f), 46f, MenuArt.Gold, 3f).Transform.Parent!.SceneObject;
+        SceneObject games = MenuWidgets.OutlinedText(runtime, c, "Games", "G A M E S", MenuWidgets.Place.At(MenuWidgets.Centre, 0f, -248f, 600f, 64f), 46f, MenuArt.Gold, 3f).SceneObject;
         games.SetActive(false);
         MenuWidgets.OutlinedText(runtime, c, "Skip Hint", "Click or tap to skip", MenuWidgets.Place.At(MenuWidgets.Bottom, 0f, 18f, 600f, 44f), 28f, Color.White.WithAlpha(0.9f), 2f);
         SceneObject fade = UiBuild.Fill(runtime, "Fade", c);

@@ -61,28 +61,24 @@ internal static class MenuWidgets
 
     /// <summary>
     /// Text with a dark outline (eight offset copies under the face) and a drop shadow, for titles over
-    /// busy backgrounds. The face is the object's last label.
+    /// busy backgrounds: one label on the named object.
     /// </summary>
     public static Label OutlinedText(GameRuntime runtime, Transform parent, string name, string text, Place place, float fontSize, Color colour, float outline = 4f)
     {
         SceneObject obj = Rect(runtime, name, parent, place);
         float shadow = outline * 2f;
-        AddCopy(runtime, obj.Transform, "Shadow", text, fontSize, MenuArt.Ink.WithAlpha(0.55f), new Vector2(shadow * 0.6f, -shadow), place.Size);
-        for (int i = 0; i < 8; i++)
+        return obj.AddComponent(new Label
         {
-            float angle = i * MathF.PI / 4f;
-            AddCopy(runtime, obj.Transform, "Outline", text, fontSize, MenuArt.Ink, new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * outline, place.Size);
-        }
-
-        return AddCopy(runtime, obj.Transform, "Face", text, fontSize, colour, Vector2.Zero, place.Size);
+            Text = text,
+            FontSize = fontSize,
+            Color = colour,
+            Outline = outline,
+            OutlineColor = MenuArt.Ink,
+            ShadowOffset = new Vector2(shadow * 0.6f, -shadow),
+            ShadowColor = MenuArt.Ink.WithAlpha(0.55f),
+        });
     }
 
     public static SceneObject Rect(GameRuntime runtime, string name, Transform parent, Place place) =>
         UiBuild.Rect(runtime, name, parent, place.Anchor, place.Anchor, place.Position, place.Size);
-
-    private static Label AddCopy(GameRuntime runtime, Transform parent, string name, string text, float fontSize, Color colour, Vector2 offset, Vector2 size)
-    {
-        SceneObject obj = UiBuild.Rect(runtime, name, parent, Centre, Centre, offset, size);
-        return obj.AddComponent(new Label { Text = text, FontSize = fontSize, Color = colour });
-    }
 }

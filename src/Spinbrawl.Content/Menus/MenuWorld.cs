@@ -32,7 +32,7 @@ internal static class MenuWorld
         Transform backdrop = ArenaStage.AddBackdrop(runtime, content.Arena, layout);
         SceneObject floor = runtime.CreateObject("Floor", backdrop);
         floor.Transform.Position = layout.Floor.Center;
-        floor.AddComponent(new SpriteRenderer { Sprite = content.Arena.Floor, SortingLayer = SortingLayers.Default });
+        floor.AddComponent(new SpriteRenderer { Sprite = content.Arena.Floor, SortingLayer = SortingLayers.Default, Static = true });
 
         // A window taller than 16:9 sees more above the sky and below the floor: carry both on.
         // The sky's fill lies over the picture's top edge, which its filtering leaves lighter.
@@ -67,6 +67,6 @@ internal static class MenuWorld
         obj.Transform.Position = centre;
         Vector2 size = art.Solid.WorldSize;
         obj.Transform.LocalScale = new Vector2((width + 2f) / size.X, FillDepth / size.Y);
-        obj.AddComponent(new SpriteRenderer { Sprite = art.Solid, Color = colour, SortingLayer = SortingLayers.Background, OrderInLayer = order });
+        obj.AddComponent(new SpriteRenderer { Sprite = art.Solid, Color = colour, SortingLayer = SortingLayers.Background, OrderInLayer = order, Static = true });
     }
 }

@@ -66,6 +66,14 @@ public sealed class PhysicsWorld
     private readonly PhysicsQueries _queries;
     private int _nextSerial;
 
+    /// <summary>
+    /// The reach (see <see cref="TryGetReach"/>) as last worked out, kept until a fixed collider joins or
+    /// leaves the world, moves, changes shape or layer filter, or a static body moves or changes type.
+    /// </summary>
+    private bool _reachKnown;
+    private bool _bounded;
+    private RectF _reach;
+
     internal PhysicsWorld(GameRuntime runtime)
     {
         _runtime = runtime;
@@ -230,6 +238,11 @@ public sealed class PhysicsWorld
         }
 
         _bodies.Remove(rb);
+        if (body.BodyType == BodyType.Static && rb.Colliders.Count > 0)
+        {
+            _reachKnown = false;
+        }
+
         _scratch.Clear();
         _scratch.AddRange(rb.Colliders);
         body.Enabled = false;
@@ -304,6 +317,11 @@ public sealed class PhysicsWorld
             rb.Colliders.Add(c);
             rb.ApplyMass();
         }
+
+        if (IsFixed(c))
+        {
+            _reachKnown = false;
+        }
     }
 
     /// <summary>Takes the collider's fixture out of the world and keeps it (and a fixed collider's own body); its contacts end at once.</summary>
@@ -316,6 +334,11 @@ public sealed class PhysicsWorld
         }
 
         Rigidbody2D? rb = c.Attached;
+        if (IsFixed(c))
+        {
+            _reachKnown = false;
+        }
+
         Body body = f.Body;
         body.Remove(f);
         if (c.OwnBody is not null)
@@ -356,9 +379,14 @@ public sealed class PhysicsWorld
         return own;
     }
 
-    internal static void PlaceBody(Rigidbody2D rb)
+    internal void PlaceBody(Rigidbody2D rb)
     {
         Core.Transform t = rb.Transform;
+        if (rb.Body!.BodyType == BodyType.Static)
+        {
+            _reachKnown = false;
+        }
+
         rb.Body!.SetTransform(ToAether(t.Position), t.Rotation * Angles.Deg2Rad);
         rb.SyncedPosition = t.Position;
         rb.SyncedRotation = t.Rotation;
@@ -414,15 +442,32 @@ public sealed class PhysicsWorld
     /// <summary>
     /// The box around every fixed collider that can meet something (those of static bodies included),
     /// grown by the reach margin on every side; false while there is none, and then every body counts.
+    /// Worked out again only after something it depends on changed (see <see cref="_reachKnown"/>).
     /// </summary>
     private bool TryGetReach(out RectF reach)
+    {
+        if (!_reachKnown)
+        {
+            _bounded = ComputeReach(out _reach);
+            _reachKnown = true;
+        }
+
+        reach = _reach;
+        return _bounded;
+    }
+
+    /// <summary>Tells the world that a body changed type (a static body's colliders count towards the reach).</summary>
+    internal void BodyTypeChanged() => _reachKnown = false;
+
+    private static bool IsFixed(Collider c) => c.OwnBody is not null || c.Attached?.Body?.BodyType == BodyType.Static;
+
+    private bool ComputeReach(out RectF reach)
     {
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
         for (int i = 0; i < _colliders.Count; i++)
         {
             Collider c = _colliders[i];
-            bool fixedInWorld = c.OwnBody is not null || c.Attached?.Body?.BodyType == BodyType.Static;
-            if (!fixedInWorld || c.Fixture!.CollidesWith == Category.None)
+            if (!IsFixed(c) || c.Fixture!.CollidesWith == Category.None)
             {
                 continue;
             }
@@ -514,6 +559,7 @@ public sealed class PhysicsWorld
         if (f.CollidesWith != mask)
         {
             f.CollidesWith = mask;
+            _reachKnown = false;
         }
     }
 
@@ -541,6 +587,7 @@ public sealed class PhysicsWorld
             Core.Transform t = c.Transform;
             if (t.Position != c.SyncedPosition || t.Rotation != c.SyncedRotation)
             {
+                _reachKnown = false;
                 own.SetTransform(ToAether(t.Position), t.Rotation * Angles.Deg2Rad);
                 c.SyncedPosition = t.Position;
                 c.SyncedRotation = t.Rotation;

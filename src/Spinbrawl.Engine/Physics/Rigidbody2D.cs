@@ -48,6 +48,7 @@ public sealed class Rigidbody2D : Component
             {
                 Body.BodyType = ToAether(value);
                 ApplyMass();
+                Runtime.Physics.BodyTypeChanged();
             }
         }
     }
@@ -167,7 +168,7 @@ public sealed class Rigidbody2D : Component
             HasPendingMove = false;
             if (Body is not null)
             {
-                PhysicsWorld.PlaceBody(this);
+                Runtime.Physics.PlaceBody(this);
             }
         }
     }
@@ -181,7 +182,7 @@ public sealed class Rigidbody2D : Component
             Transform.Rotation = value;
             if (Body is not null)
             {
-                PhysicsWorld.PlaceBody(this);
+                Runtime.Physics.PlaceBody(this);
             }
         }
     }

@@ -51,9 +51,10 @@ public sealed class RenderContext
 
     /// <summary>
     /// Adds a sprite at a world placement: position is where the sprite's pivot goes, rotation in
-    /// degrees counter-clockwise, scale may be negative.
+    /// degrees counter-clockwise, scale may be negative; <paramref name="isStatic"/> marks the item
+    /// <see cref="RenderItem.Static"/>.
     /// </summary>
-    public void AddWorldSprite(Sprite sprite, Vector2 position, float rotation, Vector2 scale, Color tint, bool flipX, bool flipY, int sortingLayer, int order)
+    public void AddWorldSprite(Sprite sprite, Vector2 position, float rotation, Vector2 scale, Color tint, bool flipX, bool flipY, int sortingLayer, int order, bool isStatic = false)
     {
         RectF region = sprite.Region;
         float w = region.Width / sprite.PixelsPerUnit * PixelsPerUnit * MathF.Abs(scale.X);
@@ -82,6 +83,7 @@ public sealed class RenderContext
             OriginY = (1f - pivotY) * h,
             Rotation = -rotation,
             Tint = tint,
+            Static = isStatic,
         };
         List.Add(item);
     }

@@ -17,6 +17,12 @@ public struct RenderItem
     public int Order;
     public int Sequence;
 
+    /// <summary>
+    /// The item shows what rarely changes (a backdrop, the arena's walls): a window backend may keep
+    /// the leading run of such items (<see cref="RenderList.StaticCount"/>) in one cached picture.
+    /// </summary>
+    public bool Static;
+
     public Texture? Texture;
     public float SrcX;
     public float SrcY;
@@ -35,6 +41,9 @@ public struct RenderItem
     public string? Text;
     public float FontSize;
     public TextAlign Align;
+
+    /// <summary>For text: its outline and drop shadow, or null for plain text.</summary>
+    public TextOutline? Outline;
 
     /// <summary>For <see cref="RenderItemKind.Strip"/>: first point and point count in the list's strip buffer.</summary>
     public int StripStart;

@@ -12,10 +12,21 @@ public sealed class RenderList
     private int[] _indices = new int[256];
     private StripPoint[] _strips = new StripPoint[256];
     private int _stripCount;
+
+    // How far each item array may still hold references: cleared lazily, only past what is in use.
+    private int _itemsUsed;
+    private int _sortedUsed;
     private MeshVertex[] _vertices = new MeshVertex[96];
     private int _vertexCount;
 
     public int Count { get; private set; }
+
+    /// <summary>
+    /// After <see cref="Sort"/>: how many items at the start of the list are <see cref="RenderItem.Static"/>
+    /// quads or fills. Nothing is drawn before them but the clear, so together they make one picture
+    /// that a backend may keep and draw again while it stays the same (see <see cref="StaticLayers"/>).
+    /// </summary>
+    public int StaticCount { get; private set; }
 
     /// <summary>The colour the picture is cleared to (the main camera's background).</summary>
     public Mathematics.Color ClearColor { get; set; } = Mathematics.Color.Black;
@@ -37,10 +48,11 @@ public sealed class RenderList
 
     public ReadOnlySpan<MeshVertex> Vertices => new(_vertices, 0, _vertexCount);
 
+    /// <summary>Empties the list; the entries are overwritten as items are added, and what lies past them is cleared when sorting.</summary>
     public void Clear()
     {
-        Array.Clear(_items, 0, Count);
         Count = 0;
+        StaticCount = 0;
         _stripCount = 0;
         _vertexCount = 0;
     }
@@ -55,6 +67,7 @@ public sealed class RenderList
         _items[Count] = item;
         _items[Count].Sequence = Count;
         Count++;
+        _itemsUsed = Math.Max(_itemsUsed, Count);
     }
 
     /// <summary>Appends strip points and returns the index of the first.</summary>
@@ -92,6 +105,7 @@ public sealed class RenderList
             _keys = new long[_items.Length];
             _indices = new int[_items.Length];
             _sorted = new RenderItem[_items.Length];
+            _sortedUsed = 0;
         }
 
         for (int i = 0; i < Count; i++)
@@ -109,7 +123,27 @@ public sealed class RenderList
             _sorted[i] = _items[_indices[i]];
         }
 
+        // Neither array keeps anything from earlier frames past this frame's items: the sorted one is
+        // the list now, the other holds this frame's items (until the next sort overwrites them).
+        if (_sortedUsed > Count)
+        {
+            Array.Clear(_sorted, Count, _sortedUsed - Count);
+        }
+
+        if (_itemsUsed > Count)
+        {
+            Array.Clear(_items, Count, _itemsUsed - Count);
+        }
+
         (_items, _sorted) = (_sorted, _items);
-        Array.Clear(_sorted, 0, Count);
+        _itemsUsed = Count;
+        _sortedUsed = Count;
+        int leading = 0;
+        while (leading < Count && _items[leading].Static && _items[leading].Kind is RenderItemKind.Quad or RenderItemKind.Fill)
+        {
+            leading++;
+        }
+
+        StaticCount = leading;
     }
 }

@@ -20,6 +20,13 @@ public sealed class SpriteRenderer : Component, IRenderable, ISpriteGraphic
     /// <summary>Fine draw order within the sorting layer.</summary>
     public int OrderInLayer { get; set; }
 
+    /// <summary>
+    /// What this renderer shows rarely changes (a backdrop, a wall): while it and the other static
+    /// items drawn first stay as they are, the window draws them from one cached picture (see
+    /// <see cref="RenderList.StaticCount"/>). It draws the same either way; only the cost differs.
+    /// </summary>
+    public bool Static { get; set; }
+
     public void Render(RenderContext context)
     {
         if (Sprite is null || Color.A <= 0f)
@@ -28,6 +35,6 @@ public sealed class SpriteRenderer : Component, IRenderable, ISpriteGraphic
         }
 
         Transform t = Transform;
-        context.AddWorldSprite(Sprite, t.Position, t.Rotation, t.LossyScale, Color, FlipX, FlipY, SortingLayer, OrderInLayer);
+        context.AddWorldSprite(Sprite, t.Position, t.Rotation, t.LossyScale, Color, FlipX, FlipY, SortingLayer, OrderInLayer, Static);
     }
 }

@@ -72,8 +72,9 @@ public sealed class Canvas : Component, IRenderable
 
     public void Render(RenderContext context)
     {
-        float s = Scale;
-        DrawTree(SceneObject, Rect, context, s);
+        RectF p = Runtime.Screen.Picture;
+        float s = ScaleFor(p.Width, p.Height);
+        DrawTree(SceneObject, new RectF(0f, 0f, p.Width / s, p.Height / s), context, s, p.X, p.YMax);
     }
 
     /// <summary>The topmost raycast target of this canvas under the screen point, or null.</summary>
@@ -84,13 +85,28 @@ public sealed class Canvas : Component, IRenderable
         return hit;
     }
 
-    private void DrawTree(SceneObject obj, RectF rect, RenderContext context, float scale)
+    /// <summary>
+    /// Draws the graphics of <paramref name="obj"/>, then its children's, depth first. The screen
+    /// placement is worked out as <see cref="ToScreen"/> does, from the picture's left and bottom edges
+    /// and the scale read once per frame; each child's components are looked through once for a nested
+    /// canvas (not drawn here) and its rect transform.
+    /// </summary>
+    private void DrawTree(SceneObject obj, RectF rect, RenderContext context, float scale, float left, float bottom)
     {
+        int sortOrder = SortOrder;
+        bool placed = false;
+        RectF screen = default;
         for (int i = 0; i < obj.ComponentCount; i++)
         {
             if (obj.GetComponentAt(i) is Graphic { IsActiveAndEnabled: true } g)
             {
-                g.Draw(context, ToScreen(rect), scale, SortOrder);
+                if (!placed)
+                {
+                    screen = new RectF(left + (rect.X * scale), bottom - ((rect.Y + rect.Height) * scale), rect.Width * scale, rect.Height * scale);
+                    placed = true;
+                }
+
+                g.Draw(context, screen, scale, sortOrder);
             }
         }
 
@@ -98,9 +114,36 @@ public sealed class Canvas : Component, IRenderable
         for (int i = 0; i < t.ChildCount; i++)
         {
             SceneObject child = t.GetChild(i).SceneObject;
-            if (child.ActiveInHierarchy && child.GetComponent<Canvas>() is null)
+            if (!child.ActiveInHierarchy)
             {
-                DrawTree(child, RectTransform.Layout(child, rect), context, scale);
+                continue;
+            }
+
+            RectTransform? layout = null;
+            bool nested = false;
+            for (int j = 0; j < child.ComponentCount; j++)
+            {
+                Component c = child.GetComponentAt(j);
+                if (c.IsDestroyed)
+                {
+                    continue;
+                }
+
+                if (c is Canvas)
+                {
+                    nested = true;
+                    break;
+                }
+
+                if (layout is null && c is RectTransform rt)
+                {
+                    layout = rt;
+                }
+            }
+
+            if (!nested)
+            {
+                DrawTree(child, layout is null ? rect : layout.GetRect(rect), context, scale, left, bottom);
             }
         }
     }

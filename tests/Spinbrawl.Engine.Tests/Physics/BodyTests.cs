@@ -65,6 +65,57 @@ public class BodyTests
         Assert.True(ball.Position.Y < y - 8f);
     }
 
+    /// <summary>
+    /// The fixed part of the world is worked out again whenever it changes: a fast ball far below the
+    /// walls splits no step until a fixed collider reaches towards it (added, moved, resized, a body
+    /// made static there), and splits again no more once the one near it leaves or stops meeting it.
+    /// </summary>
+    [Theory]
+    [InlineData("fixed collider added", false, true)]
+    [InlineData("fixed collider moved", false, true)]
+    [InlineData("fixed collider resized", false, true)]
+    [InlineData("body made static", false, true)]
+    [InlineData("static body moved", false, true)]
+    [InlineData("near collider disabled", true, false)]
+    [InlineData("near collider meets nothing", true, false)]
+    [InlineData("near collider's object hidden", true, false)]
+    public void TheFixedReachFollowsEveryChangeOfTheFixedColliders(string change, bool splitsBefore, bool splitsAfter)
+    {
+        const float Far = -5000f;
+        var s = new PhysicsScene();
+        s.World.Layers.SetCollidesWithNothing(5);
+        BoxCollider left = s.Box("Left", new Vector2(-10f, 0f), new Vector2(1f, 20f));
+        s.Box("Right", new Vector2(10f, 0f), new Vector2(1f, 20f));
+        Rigidbody2D ball = s.Ball("Ball", new Vector2(0f, Far), gravityScale: 0f, velocity: new Vector2(0f, -90f));
+        BoxCollider? near = splitsBefore ? s.Box("Near", new Vector2(40f, Far), new Vector2(1f, 1f)) : null;
+        Rigidbody2D anchor = s.Ball("Anchor", new Vector2(40f, change == "static body moved" ? 0f : Far), gravityScale: 0f);
+        anchor.BodyType = change == "static body moved" ? RigidbodyType.Static : RigidbodyType.Kinematic;
+
+        Assert.Equal(splitsBefore ? 15 : 5, Substeps(s, 5));
+
+        switch (change)
+        {
+            case "fixed collider added": s.Box("Added", new Vector2(-40f, Far), new Vector2(1f, 1f)); break;
+            case "fixed collider moved": left.Transform.Position = new Vector2(-10f, Far); break;
+            case "fixed collider resized": left.Size = new Vector2(1f, -2f * Far); break;
+            case "body made static": anchor.BodyType = RigidbodyType.Static; break;
+            case "static body moved": anchor.Position = new Vector2(40f, ball.Position.Y); break;
+            case "near collider disabled": near!.Enabled = false; break;
+            case "near collider meets nothing": near!.SceneObject.Layer = 5; break;
+            case "near collider's object hidden": near!.SceneObject.SetActive(false); break;
+            default: throw new ArgumentOutOfRangeException(nameof(change), change, null);
+        }
+
+        Assert.Equal(splitsAfter ? 15 : 5, Substeps(s, 5));
+    }
+
+    private static long Substeps(PhysicsScene s, int steps)
+    {
+        long before = s.World.TotalSubstepCount;
+        s.Steps(steps);
+        return s.World.TotalSubstepCount - before;
+    }
+
     [Fact]
     public void MoveAtNextStepLandsExactly_TheLastRequestWins_AndTheVelocityIsKept()
     {

@@ -36,6 +36,38 @@ public class RenderListTests
         Assert.Equal(new[] { "behind", "back-late", "back-later", "front", "ui", "overlay" }, order);
     }
 
+    /// <summary>A frame with fewer items lets go of what only earlier frames drew, once sorted.</summary>
+    [Fact]
+    public void ASortedListHoldsNothingFromEarlierFramesPastItsItems()
+    {
+        var list = new RenderList();
+        WeakReference gone = FillWithTextures(list, 40);
+        list.Sort();
+        for (int frame = 0; frame < 2; frame++)
+        {
+            list.Clear();
+            list.Add(new RenderItem { Kind = RenderItemKind.Fill });
+            list.Sort();
+        }
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(gone.IsAlive);
+        Assert.Equal(1, list.Count);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference FillWithTextures(RenderList list, int count)
+    {
+        var texture = new Texture("old", 2, 2);
+        for (int i = 0; i < count; i++)
+        {
+            list.Add(new RenderItem { Kind = RenderItemKind.Quad, Texture = texture, Order = count - i });
+        }
+
+        return new WeakReference(texture);
+    }
+
     [Fact]
     public void CameraMapsWorldScreenAndViewportConsistently()
     {

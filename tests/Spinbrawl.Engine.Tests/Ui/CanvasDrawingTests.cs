@@ -101,6 +101,42 @@ public class CanvasDrawingTests
     }
 
     [Fact]
+    public void AnOutlinedLabelIsOneItemCarryingItsOutlineAndShadowInScreenPixels()
+    {
+        var ui = new UiFixture(1920, 1080);
+        var label = ui.AddRect("Title", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(600f, 80f))
+            .AddComponent(new Label
+            {
+                Text = "SPINBRAWL",
+                FontSize = 48f,
+                Color = Color.Yellow,
+                Outline = 4f,
+                OutlineColor = Color.Black,
+                ShadowOffset = new Vector2(4.8f, -8f),
+                ShadowColor = Color.Black.WithAlpha(0.55f),
+            });
+
+        RenderItem item = Only(ui);
+        Assert.Equal((RenderItemKind.Text, 72f, Color.Yellow), (item.Kind, item.FontSize, item.Tint));
+        TextOutline outline = item.Outline!;
+        Assert.Equal(6f, outline.Width, 4);
+        Assert.Equal(Color.Black, outline.Color);
+        // Canvas y is up, screen y down: a shadow below the face lies at a larger screen y.
+        Assert.Equal(7.2f, outline.ShadowX, 4);
+        Assert.Equal(12f, outline.ShadowY, 4);
+        Assert.Equal(0.55f, outline.ShadowColor.A, 4);
+
+        // A transparent face still shows its outline; without outline or shadow the item is plain text.
+        label.Color = Color.Yellow.WithAlpha(0f);
+        Assert.Equal(6f, Only(ui).Outline!.Width, 4);
+        label.Outline = 0f;
+        label.ShadowOffset = Vector2.Zero;
+        Assert.Equal(0, ui.Host.Runtime.Rendering.Build().Count);
+        label.Color = Color.Yellow;
+        Assert.Null(Only(ui).Outline);
+    }
+
+    [Fact]
     public void CanvasesDrawAfterTheWorldInSortOrderAndChildrenOverParents()
     {
         var ui = new UiFixture();

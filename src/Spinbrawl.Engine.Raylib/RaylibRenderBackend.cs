@@ -107,7 +107,10 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         LastEndFrameSeconds = Stopwatch.GetElapsedTime(submitted).TotalSeconds;
     }
 
-    public void Dispose()
+    public void Dispose() => ReleaseTextures();
+
+    /// <summary>Frees every GPU texture uploaded so far; a texture drawn again is uploaded anew.</summary>
+    public void ReleaseTextures()
     {
         foreach (EngineTexture t in _uploaded)
         {

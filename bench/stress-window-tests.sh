@@ -86,6 +86,8 @@ for i in $(seq 1 "$runs"); do
   if [ "$crashed" -gt 0 ]; then detail="$detail, test host crashed"; fi
   if [ "$status" -ne 0 ]; then detail="$detail, exit $status"; fi
   echo "run $i/$runs: $result ($detail; ${took} s, load $(load))"
+  # The tests that failed, by name, so a failure in one run can be told from another.
+  grep -oE '^\[xUnit\.net [0-9:.]+\] +[^ ]+ \[FAIL\]' "$log" | sed -E 's/^\[xUnit\.net [0-9:.]+\] +/    failed: /; s/ \[FAIL\]$//'
 done
 
 if kill -0 "$game" 2>/dev/null; then

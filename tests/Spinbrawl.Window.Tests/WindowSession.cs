@@ -25,8 +25,8 @@ public sealed class WindowSession : IDisposable
         Folder = Directory.CreateDirectory(Path.Combine(window.RunFolder, name)).FullName;
         RaylibWindow shared = window.Window;
         (_width, _height) = window.FirstSize;
+        Assert.Equal((_width, _height), (shared.Renderer.Width, shared.Renderer.Height));
         App = AppHost.Open(scenes, withSound: false, shared);
-        Assert.Equal((_width, _height), (App.Window.Renderer.Width, App.Window.Renderer.Height));
     }
 
     public AppHost App { get; }

@@ -162,7 +162,10 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
     }
 
-    public void Dispose()
+    public void Dispose() => ReleaseTextures();
+
+    /// <summary>Frees every GPU texture uploaded so far; a texture drawn again is uploaded anew.</summary>
+    public void ReleaseTextures()
     {
         _static.Dispose();
         _texts.Dispose();

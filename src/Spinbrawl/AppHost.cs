@@ -13,10 +13,12 @@ namespace Spinbrawl;
 public sealed class AppHost : IDisposable
 {
     private readonly RaylibAudioOutput? _audio;
+    private readonly bool _ownsWindow;
 
-    private AppHost(RaylibWindow window, RaylibAudioOutput? audio, GameRuntime runtime, GameScenes scenes)
+    private AppHost(RaylibWindow window, bool ownsWindow, RaylibAudioOutput? audio, GameRuntime runtime, GameScenes scenes)
     {
         Window = window;
+        _ownsWindow = ownsWindow;
         _audio = audio;
         Runtime = runtime;
         Scenes = scenes;
@@ -35,11 +37,14 @@ public sealed class AppHost : IDisposable
     /// Opens the window and registers <paramref name="scenes"/>, built over the content its caller made
     /// for the process (window tests share theirs, so art is painted once). Without <paramref name="withSound"/> the audio device is never opened and the
     /// mixer runs silently (window tests: the device is a native dependency they do not test).
+    /// Given an open <paramref name="window"/>, the host runs in it and leaves it open when disposed
+    /// (window tests keep one window for the whole test process).
     /// </summary>
-    public static AppHost Open(GameScenes scenes, bool withSound = true)
+    public static AppHost Open(GameScenes scenes, bool withSound = true, RaylibWindow? window = null)
     {
         ArgumentNullException.ThrowIfNull(scenes);
-        RaylibWindow window = RaylibWindow.Open(1280, 720, "Spinbrawl");
+        bool ownsWindow = window is null;
+        window ??= RaylibWindow.Open(1280, 720, "Spinbrawl");
         RaylibAudioOutput? audio = withSound ? RaylibAudioOutput.Open() : null;
         var runtime = new GameRuntime(new RuntimeOptions
         {
@@ -58,15 +63,23 @@ public sealed class AppHost : IDisposable
             runtime.Log.Warning(audio.Problem);
         }
 
-        return new AppHost(window, audio, runtime, scenes);
+        return new AppHost(window, ownsWindow, audio, runtime, scenes);
     }
 
     /// <summary>One frame, as long as the last one took.</summary>
     public void RunFrame() => Runtime.RunFrame(Window.FrameTime);
 
+    /// <summary>Closes the window it opened; a window it was given stays open without the GPU textures this host's scenes uploaded.</summary>
     public void Dispose()
     {
         _audio?.Dispose();
-        Window.Dispose();
+        if (_ownsWindow)
+        {
+            Window.Dispose();
+        }
+        else
+        {
+            Window.Renderer.ReleaseTextures();
+        }
     }
 }

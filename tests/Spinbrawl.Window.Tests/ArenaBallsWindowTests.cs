@@ -9,12 +9,12 @@ using Spinbrawl.Engine.Rendering;
 namespace Spinbrawl.Window.Tests;
 
 [Collection(WindowCollection.Name)]
-public class ArenaBallsWindowTests
+public class ArenaBallsWindowTests(WindowFixture window)
 {
     [WindowFact]
     public void TheBouncingBallsAreDrawnWhereTheirBodiesAre_InsideTheArena()
     {
-        using var session = new WindowSession("arena-balls");
+        using var session = new WindowSession(window, "arena-balls");
         session.Load(GameScenes.Demo);
         session.RunFrames(90);
         Screenshot shot = session.TakeScreenshot("balls");

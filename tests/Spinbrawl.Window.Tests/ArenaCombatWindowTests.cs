@@ -12,14 +12,14 @@ using Spinbrawl.Engine.Rendering;
 namespace Spinbrawl.Window.Tests;
 
 [Collection(WindowCollection.Name)]
-public class ArenaCombatWindowTests
+public class ArenaCombatWindowTests(WindowFixture window)
 {
     private const int RingPixels = 100;
 
     [WindowFact]
     public void TheTwoShieldedCharactersMeetAndOnlyTheFlameShieldIsLeft()
     {
-        using var session = new WindowSession("arena-combat");
+        using var session = new WindowSession(window, "arena-combat");
         session.Load(GameScenes.Demo);
         IReadOnlyList<CharacterBootstrapper> pair = ArenaCombatDemo.Add(session.Runtime, session.App.Scenes.Match);
         CharacterShieldManager grumwald = pair[1].GetComponent<CharacterShieldManager>()!;

@@ -8,12 +8,12 @@ using Spinbrawl.Engine.Rendering;
 namespace Spinbrawl.Window.Tests;
 
 [Collection(WindowCollection.Name)]
-public class ArenaWindowTests
+public class ArenaWindowTests(WindowFixture window)
 {
     [WindowFact]
     public void ArenaFillsTheWindow_WithTheFloorAtTheBottomAndTheTitleOnTop()
     {
-        using var session = new WindowSession("arena");
+        using var session = new WindowSession(window, "arena");
         session.Load(GameScenes.Demo);
         session.RunFrames(20);
         Screenshot shot = session.TakeScreenshot("arena");
@@ -40,7 +40,7 @@ public class ArenaWindowTests
     [WindowFact]
     public void BackendDrawsFillsStripsAndQuads_AndUploadsATextureAgainWhenItChanges()
     {
-        using var session = new WindowSession("backend");
+        using var session = new WindowSession(window, "backend");
         var texture = new Texture("probe", 16, 16);
         new Engine.Rendering.Painting.Painter(texture).Fill(Color.FromHex(0xFF00FF));
         session.Runtime.Scenes.Register("TEST_Backend", rt => rt.CreateObject("Probe").AddComponent(new BackendProbe { Texture = texture }));

@@ -11,7 +11,7 @@ using Spinbrawl.Engine.Rendering;
 namespace Spinbrawl.Window.Tests;
 
 [Collection(WindowCollection.Name)]
-public class CarrierWindowTests
+public class CarrierWindowTests(WindowFixture window)
 {
     /// <summary>
     /// Four players fight while the animals cross. With the game paused, a picture of the arena is taken
@@ -21,7 +21,7 @@ public class CarrierWindowTests
     [WindowFact]
     public void AnimalsCarryTheirBubblesAcrossTheFight()
     {
-        using var session = new WindowSession("carriers");
+        using var session = new WindowSession(window, "carriers");
         bool fighting = false;
         EventBus.Subscribe<MatchStartedEvent>(_ => fighting = true);
         try

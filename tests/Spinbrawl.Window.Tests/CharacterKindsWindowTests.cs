@@ -10,12 +10,12 @@ using Spinbrawl.Engine.Rendering;
 namespace Spinbrawl.Window.Tests;
 
 [Collection(WindowCollection.Name)]
-public class CharacterKindsWindowTests
+public class CharacterKindsWindowTests(WindowFixture window)
 {
     [WindowFact]
     public void TheSixKindsRollInTheArenaEachDrawnInItsOwnColourWhereItsBodyIs()
     {
-        using var session = new WindowSession("character-kinds");
+        using var session = new WindowSession(window, "character-kinds");
         session.Load(GameScenes.Demo);
         List<CharacterIdentity> characters = ArenaCharacterDemo.Add(session.Runtime, session.App.Scenes.Match)
             .Select(c => c.GetComponent<CharacterIdentity>()!).ToList();

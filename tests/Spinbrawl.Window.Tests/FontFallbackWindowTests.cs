@@ -3,7 +3,7 @@ using Spinbrawl.Engine.Raylib;
 namespace Spinbrawl.Window.Tests;
 
 [Collection(WindowCollection.Name)]
-public sealed class FontFallbackWindowTests : IDisposable
+public sealed class FontFallbackWindowTests(WindowFixture window) : IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("spinbrawl-fonts-");
 
@@ -23,7 +23,7 @@ public sealed class FontFallbackWindowTests : IDisposable
         string text = Write("text.ttf", "hello\n"u8.ToArray());
         string empty = Write("empty.ttf", Array.Empty<byte>());
 
-        using var session = new WindowSession("font-fallback");
+        using var session = new WindowSession(window, "font-fallback");
         foreach (string broken in new[] { half, head, garbage, text, empty })
         {
             using var font = new RaylibFont(new[] { broken });

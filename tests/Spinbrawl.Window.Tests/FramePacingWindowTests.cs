@@ -4,13 +4,13 @@ using Spinbrawl.Content;
 namespace Spinbrawl.Window.Tests;
 
 [Collection(WindowCollection.Name)]
-public class FramePacingWindowTests
+public class FramePacingWindowTests(WindowFixture window)
 {
     [WindowFact]
     public void TheWindowKeepsToTheRuntimesTargetFrameRate_AndReportsEvenFrames()
     {
         // The boot scene's frame-rate part asks for 60 a second; the window holds whatever the runtime asks.
-        using var session = new WindowSession("pacing");
+        using var session = new WindowSession(window, "pacing");
         Assert.Equal(0, session.Runtime.Time.TargetFrameRate);
         session.Load(GameScenes.Boot);
         Assert.Equal(GameFPS.TargetFrameRate, session.Runtime.Time.TargetFrameRate);

@@ -13,7 +13,7 @@ using Spinbrawl.Engine.Mathematics;
 namespace Spinbrawl.Window.Tests;
 
 [Collection(WindowCollection.Name)]
-public class MatchWindowTests
+public class MatchWindowTests(WindowFixture window)
 {
     private static readonly Color CountdownDisc = Color.FromHex(0xFF5FA2);
     private static readonly Color BannerGold = Color.FromHex(0xFFD23F);
@@ -25,7 +25,7 @@ public class MatchWindowTests
     [WindowFact]
     public void AMatchRunsFromTheCountdownToTheWinnersGoalSign()
     {
-        using var session = new WindowSession("match");
+        using var session = new WindowSession(window, "match");
         bool countdown = false, fighting = false, ended = false;
         EventBus.Subscribe<MatchCountdownStartedEvent>(_ => countdown = true);
         EventBus.Subscribe<MatchStartedEvent>(_ => fighting = true);

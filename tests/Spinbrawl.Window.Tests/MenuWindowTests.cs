@@ -9,7 +9,7 @@ using Spinbrawl.Engine.Mathematics;
 namespace Spinbrawl.Window.Tests;
 
 [Collection(WindowCollection.Name)]
-public class MenuWindowTests
+public class MenuWindowTests(WindowFixture window)
 {
     private static readonly Color Purple = MenuArt.Purple;
 
@@ -21,7 +21,7 @@ public class MenuWindowTests
     [WindowFact]
     public void TheIntroAndEveryMenuPageShowAtTwoWindowShapes()
     {
-        using var session = new WindowSession("menus");
+        using var session = new WindowSession(window, "menus");
         try
         {
             session.Load(GameScenes.Boot);

@@ -11,12 +11,12 @@ namespace Spinbrawl.Window.Tests;
 /// by one: the same frame's list is drawn both ways and the screenshots compared.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public class OutlinedTextWindowTests
+public class OutlinedTextWindowTests(WindowFixture window)
 {
     [WindowFact]
     public void OutlinedTextFromItsImageLooksAsItsCopiesDrawnOneByOne()
     {
-        using var session = new WindowSession("outlined-text");
+        using var session = new WindowSession(window, "outlined-text");
         RaylibRenderBackend renderer = session.App.Window.Renderer;
         session.Load(GameScenes.MainMenu);
         session.RunFrames(30);

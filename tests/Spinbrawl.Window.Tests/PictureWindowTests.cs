@@ -8,7 +8,7 @@ using Spinbrawl.Engine.Ui;
 namespace Spinbrawl.Window.Tests;
 
 [Collection(WindowCollection.Name)]
-public class PictureWindowTests
+public class PictureWindowTests(WindowFixture window)
 {
     private static readonly Color ButtonYellow = Color.FromHex(0xFFD23F);
 
@@ -16,7 +16,7 @@ public class PictureWindowTests
     [WindowFact]
     public void OnWindowsOfAnotherShapeTheMatchIsOnePictureBetweenBars()
     {
-        using var session = new WindowSession("picture");
+        using var session = new WindowSession(window, "picture");
         session.Load(GameScenes.Gameplay);
         session.RunFrames(60);
         foreach ((int width, int height) in new[] { (1280, 400), (540, 800), (1280, 720) })

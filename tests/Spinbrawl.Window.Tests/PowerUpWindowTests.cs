@@ -14,12 +14,12 @@ using Spinbrawl.Engine.Rendering;
 namespace Spinbrawl.Window.Tests;
 
 [Collection(WindowCollection.Name)]
-public class PowerUpWindowTests
+public class PowerUpWindowTests(WindowFixture window)
 {
     [WindowFact]
     public void MonitorsStandOnTheFloorAndACharacterThatBrokeOneWearsItsShield()
     {
-        using var session = new WindowSession("power-ups");
+        using var session = new WindowSession(window, "power-ups");
         session.Load(GameScenes.Demo);
         ArenaLayoutFacts layout = new(session.App.Scenes.DemoLayout.Inner);
         IReadOnlyList<CharacterShieldManager> characters = PowerUpArenaDemo.AddCharacters(session.Runtime, session.App.Scenes.DemoLayout, session.App.Scenes.Match)

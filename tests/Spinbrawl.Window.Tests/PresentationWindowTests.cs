@@ -7,12 +7,12 @@ using Spinbrawl.Engine.Ui;
 namespace Spinbrawl.Window.Tests;
 
 [Collection(WindowCollection.Name)]
-public class PresentationWindowTests
+public class PresentationWindowTests(WindowFixture window)
 {
     [WindowFact]
     public void TileTransitionUncoversTheArenaAndTheCanvasPanelShows()
     {
-        using var session = new WindowSession("presentation");
+        using var session = new WindowSession(window, "presentation");
         session.Load(GameScenes.Demo);
         session.RunFrames(4);
         Screenshot mid = session.TakeScreenshot("transition-mid");
@@ -40,7 +40,7 @@ public class PresentationWindowTests
     [WindowFact]
     public void ASpinShowsOnTheCounterLabel()
     {
-        using var session = new WindowSession("presentation-spin");
+        using var session = new WindowSession(window, "presentation-spin");
         session.Load(GameScenes.Demo);
         session.RunFrames(40);
         RectF button = ButtonRect(session);

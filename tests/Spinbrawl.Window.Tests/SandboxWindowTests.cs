@@ -15,7 +15,7 @@ using Spinbrawl.Engine.Ui;
 namespace Spinbrawl.Window.Tests;
 
 [Collection(WindowCollection.Name)]
-public class SandboxWindowTests
+public class SandboxWindowTests(WindowFixture window)
 {
     /// <summary>
     /// The sandbox with its characters rolling, one of them invincible (its slot glowing under stars, an
@@ -25,7 +25,7 @@ public class SandboxWindowTests
     public void TheSandboxShowsTheDialogueOpenAndTheStarsOut()
     {
         EventBus.Clear();
-        using var session = new WindowSession("sandbox");
+        using var session = new WindowSession(window, "sandbox");
         try
         {
             session.Load(GameScenes.Sandbox);

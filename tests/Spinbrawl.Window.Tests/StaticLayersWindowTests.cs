@@ -10,12 +10,12 @@ namespace Spinbrawl.Window.Tests;
 /// the kept picture and then with every layer drawn directly, and the two screenshots are compared.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public class StaticLayersWindowTests
+public class StaticLayersWindowTests(WindowFixture window)
 {
     [WindowFact]
     public void TheKeptPictureDrawsTheSameFrameAsDrawingEveryLayer()
     {
-        using var session = new WindowSession("static-layers");
+        using var session = new WindowSession(window, "static-layers");
         RaylibRenderBackend renderer = session.App.Window.Renderer;
         session.Load(GameScenes.Gameplay);
         session.JoinPlayers(3);

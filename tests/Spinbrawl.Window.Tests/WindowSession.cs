@@ -6,20 +6,27 @@ using Spinbrawl.Engine.Raylib;
 namespace Spinbrawl.Window.Tests;
 
 /// <summary>
-/// The real game in a real window for one test: load a scene, run frames with a fixed clock, save
-/// screenshots and read them back. Screenshots go to spinbrawl-window/&lt;name&gt; under the temp folder,
-/// replaced by the next run, so a failed test's pictures can be looked at. Disposing closes the window.
+/// The real game for one test, in the test process's one window: load a scene, run frames with a fixed
+/// clock, save screenshots and read them back. Each session has a runtime and scenes of its own, in a
+/// window of the game's first size; screenshots go to &lt;name&gt; in the run's folder (see
+/// <see cref="WindowFixture.RunFolder"/>). Disposing frees the session's GPU textures, gives the window
+/// its first size back and leaves it open for the next test.
 /// </summary>
 public sealed class WindowSession : IDisposable
 {
     public const float Frame = 1f / 60f;
 
+    private readonly int _width;
+    private readonly int _height;
     private int _shots;
 
-    public WindowSession(string name, GameScenes? scenes = null)
+    public WindowSession(WindowFixture window, string name, GameScenes? scenes = null)
     {
-        Folder = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "spinbrawl-window", name)).FullName;
-        App = AppHost.Open(scenes ?? TestContent.Scenes(), withSound: false);
+        Folder = Directory.CreateDirectory(Path.Combine(window.RunFolder, name)).FullName;
+        RaylibWindow shared = window.Window;
+        (_width, _height) = window.FirstSize;
+        Assert.Equal((_width, _height), (shared.Renderer.Width, shared.Renderer.Height));
+        App = AppHost.Open(scenes ?? TestContent.Scenes(), withSound: false, shared);
     }
 
     public AppHost App { get; }
@@ -81,5 +88,14 @@ public sealed class WindowSession : IDisposable
         return new Screenshot(path, pixels);
     }
 
-    public void Dispose() => App.Dispose();
+    public void Dispose()
+    {
+        if (App.Window.Renderer.Width != _width || App.Window.Renderer.Height != _height)
+        {
+            App.Window.SetSize(_width, _height);
+            RunFrames(3);
+        }
+
+        App.Dispose();
+    }
 }

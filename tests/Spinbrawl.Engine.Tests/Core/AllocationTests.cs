@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime;
 using Spinbrawl.Engine.Core;
 using Spinbrawl.Engine.Platform;
 using Spinbrawl.Engine.Rendering;
@@ -16,6 +17,13 @@ public class AllocationTests
 
         protected internal override void FixedUpdate() => Phase -= Time.DeltaTime * 0.5f;
     }
+
+    /// <summary>
+    /// A background collection that runs through a measurement charges the measuring thread with the unused
+    /// rest of its allocation buffer, so counts are exact only in a host without them (Batch, not Interactive).
+    /// </summary>
+    [Fact]
+    public void TheHostCountsWithoutBackgroundCollections() => Assert.Equal(GCLatencyMode.Batch, GCSettings.LatencyMode);
 
     [Fact]
     public void AFrameWithAHundredIdleObjectsAllocatesNothingOnceWarm()

@@ -1,6 +1,6 @@
 using System.Runtime;
 
-namespace Spinbrawl.Game.Tests.Characters;
+namespace Spinbrawl.Game.Tests;
 
 public class AllocationCountingHostTests
 {

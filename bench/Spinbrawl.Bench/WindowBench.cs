@@ -130,6 +130,7 @@ public static class WindowBench
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         Print(samples, what, frames, fps, window, wall, cpu - cpuStart, (double)allocated / frames, renderer.Uploads - uploadsBefore);
         Console.WriteLine($"static layers: kept picture drawn in {renderer.StaticLayers.Reuses - reusesBefore} frames, made {renderer.StaticLayers.Redraws - redrawsBefore} times; {renderer.OutlinedTextImagesMade - textImagesBefore} outlined text images made");
+        Console.WriteLine($"software rasteriser threads (LP_NUM_THREADS, where Mesa draws): {Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "unset"}");
         if (screenshot is not null)
         {
             Console.WriteLine($"screenshot: {renderer.LastScreenshot ?? $"(failed: {renderer.ScreenshotFailure})"}");

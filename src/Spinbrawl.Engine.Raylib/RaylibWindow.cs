@@ -62,6 +62,7 @@ public sealed class RaylibWindow : IDisposable
             throw new NoDisplayException(display.Problem);
         }
 
+        SoftwareRasteriser.Configure();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(width, height, title);

@@ -51,8 +51,18 @@ internal sealed class HeldDescriptor
     /// <summary>Points the descriptor back where it was; what was written to it meanwhile.</summary>
     public byte[] Restore()
     {
-        _ = dup2(_saved, _descriptor);
-        _ = close(_saved);
+        // dup2 may be interrupted; give up the saved copy only once the descriptor points back at it, so a
+        // failure leaves the real stdout or stderr reachable rather than lost with the temporary file.
+        int restored = -1;
+        for (int attempt = 0; attempt < 5 && restored < 0; attempt++)
+        {
+            restored = dup2(_saved, _descriptor);
+        }
+
+        if (restored >= 0)
+        {
+            _ = close(_saved);
+        }
         using (_file)
         {
             long length = RandomAccess.GetLength(_file.SafeFileHandle);

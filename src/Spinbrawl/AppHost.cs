@@ -45,13 +45,30 @@ public sealed class AppHost : IDisposable
         ArgumentNullException.ThrowIfNull(scenes);
         bool ownsWindow = window is null;
         window ??= RaylibWindow.Open(1280, 720, "Spinbrawl");
-        RaylibAudioOutput? audio = withSound ? RaylibAudioOutput.Open() : null;
-        var runtime = new GameRuntime(new RuntimeOptions
+        RaylibAudioOutput? audio = null;
+        GameRuntime runtime;
+        try
         {
-            LogToConsole = true,
-            Backends = window.CreateBackends(audio is null ? new SilentAudioOutput() : audio),
-        });
-        scenes.Register(runtime);
+            audio = withSound ? RaylibAudioOutput.Open() : null;
+            runtime = new GameRuntime(new RuntimeOptions
+            {
+                LogToConsole = true,
+                Backends = window.CreateBackends(audio is null ? new SilentAudioOutput() : audio),
+            });
+            scenes.Register(runtime);
+        }
+        catch
+        {
+            // Raylib allows one window a process: one left open here would refuse every later one.
+            audio?.Dispose();
+            if (ownsWindow)
+            {
+                window.Dispose();
+            }
+
+            throw;
+        }
+
         runtime.Log.Info($"Spinbrawl: window {window.Renderer.Width}x{window.Renderer.Height}, font {LogText.Escape(window.Font.Source)}");
         if (window.Font.Problem is not null)
         {

@@ -68,8 +68,14 @@ public static class Program
                 }
 
                 Console.WriteLine($"Screenshot saved to {LogText.Escape(screenshot.Path)}");
-                break;
+                return 0;
             }
+        }
+
+        if (screenshot.Path is not null)
+        {
+            app.Runtime.Log.Error($"Screenshot not taken: the game ended before frame {screenshot.Frame}.");
+            return FaultExitCode;
         }
 
         return 0;

@@ -124,6 +124,18 @@ public class CharacterPhysicsTests
     }
 
     [Fact]
+    public void ABallInsideATriggerOnTheGroundLayerIsNotGrounded()
+    {
+        // The death zone under the floor is such a trigger: falling through it is no landing.
+        _rig.Block("Death Zone", new Vector2(0f, -1f), new Vector2(8f, 4f), PhysicsLayers.Ground).IsTrigger = true;
+        CharacterPhysics physics = Make(new Vector2(0f, -1f), withGroundCollider: true);
+
+        _rig.Steps();
+
+        Assert.False(physics.IsGrounded);
+    }
+
+    [Fact]
     public void ALandingInAnyStepOfAFrameIsStillGroundedWhenTheFrameEnds()
     {
         _rig.Block("Floor", new Vector2(0f, -1f), new Vector2(8f, 1f), PhysicsLayers.Ground, "Ground");

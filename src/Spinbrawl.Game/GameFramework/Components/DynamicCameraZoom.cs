@@ -25,7 +25,8 @@ public sealed class DynamicCameraZoom : Component
     /// <summary>
     /// When set, the world rectangle the view stays in: the view grows no larger than the rectangle less
     /// <see cref="_boundsMargin"/> on every side, eases towards the nearest centre that keeps it that far
-    /// inside, and never shows past the rectangle, so a shake of up to the margin still shows in full.
+    /// inside, and is held at least half the margin inside while it eases there, before any shake is
+    /// added on top; so a shake of up to the margin still shows in full, at most a little past the edge.
     /// Unset (the default), the camera goes wherever its targets are.
     /// </summary>
     public RectF? _bounds;

@@ -163,11 +163,29 @@ public class CharacterPhysics : Component, ICharacterPhysics, ICollisionEnterHan
         var origin = new Vector2(bounds.Center.X, bounds.Y);
         bool grounded = _struckGround
             || Runtime.Physics.Raycast(origin, new Vector2(0f, -1f), groundCheckDistance, groundLayer, out _)
-            || Runtime.Physics.OverlapCircle(origin, StartProbeRadius, groundLayer, _groundAtStart) > 0;
+            || StartsInsideGround(origin);
         _struckGround = false;
         int frame = Time.FrameCount;
         IsGrounded = grounded || (frame == _testFrame && IsGrounded);
         _testFrame = frame;
+    }
+
+    /// <summary>
+    /// Whether the cast's start lies inside a solid ground shape (the ray ignores shapes it starts in). A
+    /// trigger on the ground layer, such as the death zone under the floor, is no ground to stand on.
+    /// </summary>
+    private bool StartsInsideGround(Vector2 origin)
+    {
+        int count = Runtime.Physics.OverlapCircle(origin, StartProbeRadius, groundLayer, _groundAtStart);
+        for (int i = 0; i < count; i++)
+        {
+            if (!_groundAtStart[i].IsTrigger)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public void OnCollisionEnter(Collision collision)

@@ -80,8 +80,8 @@ public sealed class PlayerJoinSpawner : Component
         }
 
         character.GetComponent<CharacterGraphics>()?.FaceDirection(slot.FlipOnSpawn ? -1f : 1f);
-        slot.CurrentCharacter = character;
         slot.CurrentType = kind;
+        slot.CurrentCharacter = character;
         character.GetComponent<CharacterInputHandler>()?.SetPlayerControlled(true);
 
         CharacterBootstrapper? bootstrapper = character.GetComponent<CharacterBootstrapper>();
